@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Vorna.Platform;
+
+/// <summary>Finds a behaviour's methods by name for delayed calls, routines and messages; results cached per type.</summary>
+internal static class MethodCache
+{
+    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> s_byName = new();
+
+    /// <summary>Instance methods of that name with no or one parameter, most derived first.</summary>
+    public static MethodInfo[] Find(Type type, string name) => s_byName.GetOrAdd((type, name), static key =>
+    {
+        var (t, n) = key;
+        var found = new List<MethodInfo>();
+        for (var c = t; c is not null && c != typeof(object); c = c.BaseType)
+        {
+            foreach (var m in c.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != n || m.IsGenericMethodDefinition || m.GetParameters().Length > 1) continue;
+                if (found.Exists(f => f.GetBaseDefinition() == m.GetBaseDefinition() && f.GetParameters().Length == m.GetParameters().Length)) continue;
+                found.Add(m);
+            }
+        }
+        return [.. found];
+    });
+
+    /// <summary>The parameterless method of that name, or null.</summary>
+    public static MethodInfo? FindParameterless(Type type, string name) =>
+        Array.Find(Find(type, name), m => m.GetParameters().Length == 0);
+
+    /// <summary>The method to call with an argument (or none): a one-parameter method that accepts it, else a parameterless one.</summary>
+    public static MethodInfo? FindForArgument(Type type, string name, object? argument)
+    {
+        var methods = Find(type, name);
+        if (argument is not null)
+        {
+            var one = Array.Find(methods, m => m.GetParameters() is [var p] && p.ParameterType.IsInstanceOfType(argument));
+            if (one is not null) return one;
+        }
+        else
+        {
+            var one = Array.Find(methods, m => m.GetParameters() is [var p] && !p.ParameterType.IsValueType);
+            if (one is not null && Array.Find(methods, m => m.GetParameters().Length == 0) is null) return one;
+        }
+        return Array.Find(methods, m => m.GetParameters().Length == 0);
+    }
+
+    public static bool ReturnsRoutine(MethodInfo m) => typeof(IEnumerator).IsAssignableFrom(m.ReturnType);
+}
