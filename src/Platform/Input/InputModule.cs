@@ -153,7 +153,7 @@ public sealed class InputModule : EngineModule
         }
         _held.Clear();
         foreach (var k in _raw.KeysDown) _held.Add(k);
-        InputString = _raw.Typed.ToString();
+        InputString = _raw.Typed.Length == 0 ? "" : _raw.Typed.ToString();
         ScrollDelta = _raw.Wheel;
         _secondaryDownEdge = _raw.SecondaryDown && !_secondaryWas;
         _secondaryUpEdge = !_raw.SecondaryDown && _secondaryWas;
