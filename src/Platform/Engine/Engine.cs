@@ -184,7 +184,14 @@ public sealed partial class Engine : IDisposable
     }
 
     /// <summary>True while end-of-frame routines run (the frame's pixels are readable then).</summary>
-    public bool InEndOfFrame { get; private set; }
+    public bool InEndOfFrame
+    {
+        get => ScreenCapture.IsInEndOfFrame;
+        private set => ScreenCapture.IsInEndOfFrame = value;
+    }
+
+    /// <summary>Reads the pixels of the frame just drawn, during end-of-frame routines.</summary>
+    public Textures.ScreenCapture ScreenCapture { get; } = new();
 
     private void RunFixedSteps()
     {

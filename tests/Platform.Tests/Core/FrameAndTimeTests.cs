@@ -51,3 +51,31 @@ public class FrameAndTimeTests
         Assert.Equal(start.AddHours(2).AddSeconds(1), run.Engine.Time.Now, TimeSpan.FromMilliseconds(5));
     }
 }
+
+public class EndOfFrameTests
+{
+    private sealed class Shooter : Behaviour
+    {
+        public Textures.Texture2D? Shot;
+
+        public System.Collections.IEnumerator Capture()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            Shot = Engine.ScreenCapture.CaptureScreenshot();
+        }
+    }
+
+    [Fact]
+    public void Frame_pixels_are_readable_only_in_end_of_frame_routines()
+    {
+        using var run = new HeadlessRun();
+        Shooter? s = null;
+        run.BootWith(_ => s = new GameObject("Camera man").AddComponent<Shooter>());
+        run.Step();
+        Assert.Throws<InvalidOperationException>(() => run.Engine.ScreenCapture.CaptureScreenshot());
+        s!.StartCoroutine(s.Capture());
+        run.Step();
+        Assert.NotNull(s.Shot);
+        Assert.False(run.Engine.InEndOfFrame);
+    }
+}
