@@ -56,7 +56,7 @@ public class EndOfFrameTests
 {
     private sealed class Shooter : Behaviour
     {
-        public Textures.Texture2D? Shot;
+        public Platform.Textures.Texture2D? Shot;
 
         public System.Collections.IEnumerator Capture()
         {
