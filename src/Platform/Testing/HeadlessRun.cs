@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Platform.Activity;
 using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Input;
@@ -18,6 +19,7 @@ public sealed class HeadlessRun : IDisposable
         Log = new Logger();
         Engine = new Engine(new EngineOptions { Clock = Clock, Log = Log, Seed = seed, Content = content ?? new ContentStore(null) });
         Engine.Input.Source = Input;
+        Engine.AddModule(new ActivityFacade(Activity));
         if (buildList is not null) Engine.Scenes.SetBuildList(buildList);
     }
 
@@ -29,6 +31,9 @@ public sealed class HeadlessRun : IDisposable
 
     /// <summary>The engine's log.</summary>
     public Logger Log { get; }
+
+    /// <summary>The scripted host activity (on the device unless told otherwise).</summary>
+    public ScriptedActivity Activity { get; } = new();
 
     /// <summary>The scripted input device.</summary>
     public ScriptedInput Input { get; } = new();

@@ -150,9 +150,9 @@ public class ActivityFacadeTests
         using var f = new ActivityFixture();
         Assert.Same(f.Facade, ActivityFacade.Of(f.Run.Engine));
 
-        using var bare = new HeadlessRun();
-        var facade = ActivityFacade.Of(bare.Engine);
-        Assert.Same(facade, ActivityFacade.Of(bare.Engine));
+        using var bare = new Engine(new EngineOptions { Clock = new ManualClock() });
+        var facade = ActivityFacade.Of(bare);
+        Assert.Same(facade, ActivityFacade.Of(bare));
         Assert.False(facade.IsOnDevice);
         Assert.Equal(ActivityOutcome.Skipped, facade.TryCall("Rate"));
     }

@@ -12,7 +12,7 @@ internal sealed class ActivityFixture : IDisposable
     public ActivityFixture(bool onDevice = true)
     {
         Host.IsOnDevice = onDevice;
-        Facade = Run.Engine.AddModule(new ActivityFacade(Host));
+        Facade = ActivityFacade.Of(Run.Engine);
         Facade.RegisterReceiver("Ads", "Watched");
         Facade.RegisterReceiver("Sleeper", "Watched");
         Facade.RegisterReceiver("Gone", "Watched");
@@ -25,7 +25,7 @@ internal sealed class ActivityFixture : IDisposable
     }
 
     public HeadlessRun Run { get; } = new();
-    public ScriptedActivity Host { get; } = new();
+    public ScriptedActivity Host => Run.Activity;
     public ActivityFacade Facade { get; }
     public List<string> Journal { get; } = [];
     public AnswerReceiver Ads { get; private set; } = null!;

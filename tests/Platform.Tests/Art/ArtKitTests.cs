@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Vorna.Platform.Art;
+
+namespace Vorna.Platform.Tests.Art;
+
+public class ArtKitTests
+{
+    [Fact]
+    public void Drawn_art_keeps_its_top_at_the_top_and_straight_alpha()
+    {
+        var tex = ArtKit.Texture(8, 8, c =>
+        {
+            using var red = ArtKit.Fill(Color.red);
+            c.DrawRect(new SKRect(0, 0, 8, 4), red);
+            using var half = ArtKit.Fill(new Color(0, 0, 1, 0.5f));
+            c.DrawRect(new SKRect(0, 4, 8, 8), half);
+        }, "flag");
+        // Skia draws y down; the engine's row 0 is the bottom row.
+        Assert.Equal(new Color32(255, 0, 0, 255), tex.GetPixel32(3, 7));
+        var bottom = tex.GetPixel32(3, 0);
+        Assert.Equal(255, bottom.b);
+        Assert.InRange(bottom.a, 126, 129);
+    }
+
+    [Fact]
+    public void A_catalogue_makes_each_entry_once_and_names_what_it_lacks()
+    {
+        var made = 0;
+        var cat = new ArtCatalogue("Test").AddSprite("dot", () =>
+        {
+            made++;
+            return ArtKit.Sprite(4, 4, c => c.Circle(2, 2, 2, Color.white), "dot");
+        });
+        Assert.Same(cat.Sprite("dot"), cat.Sprite("dot"));
+        Assert.Equal(1, made);
+        var e = Assert.Throws<KeyNotFoundException>(() => cat.Sprite("ghost"));
+        Assert.Contains("ghost", e.Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => cat.AddSprite("dot", () => cat.Sprite("dot")));
+    }
+
+    [Fact]
+    public void Text_draws_when_a_font_is_found()
+    {
+        if (!ArtKit.HasFont) return;
+        var tex = ArtKit.Texture(64, 32, c => c.CenteredText("Hi", 32, 16, 24, Color.black), "text");
+        Assert.Contains(tex.GetPixels32(), p => p.a > 0);
+    }
+}
