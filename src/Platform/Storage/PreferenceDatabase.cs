@@ -24,6 +24,9 @@ internal sealed class PreferenceDatabase : IDisposable
     // Seconds Microsoft.Data.Sqlite keeps retrying a locked database; 1 is the smallest finite value.
     private const int BusyTimeoutSeconds = 1;
 
+    // name:type:notnull:pk of each column, in order, as pragma_table_info reports them.
+    private const string ExpectedColumns = "key:TEXT:1:1|kind:INTEGER:1:0|value::0:0";
+
     private static readonly string CreateSchemaSql =
         "BEGIN IMMEDIATE;" +
         "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE BINARY, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
@@ -32,9 +35,6 @@ internal sealed class PreferenceDatabase : IDisposable
         "COMMIT;";
 
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
-
-    // name:type:notnull:pk of each column, in order, as pragma_table_info reports them.
-    private const string ExpectedColumns = "key:TEXT:1:1|kind:INTEGER:1:0|value::0:0";
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _begin;

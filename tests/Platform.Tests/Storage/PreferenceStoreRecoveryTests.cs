@@ -10,7 +10,10 @@ public sealed class PreferenceStoreRecoveryTests
     private const string AsideSuffix = ".unreadable-20261226-051200";
 
     public static TheoryData<string> UnreadableFiles =>
-        ["garbage with a journal", "damaged header", "foreign database", "newer schema version", "value not of its kind"];
+        [
+            "garbage with a journal", "damaged header", "foreign database", "newer schema version",
+            "key column ignores case", "value not of its kind",
+        ];
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
@@ -108,6 +111,11 @@ public sealed class PreferenceStoreRecoveryTests
             case "newer schema version":
                 StoreWithOneKey(path);
                 Execute(path, "PRAGMA user_version = 2;");
+                break;
+            case "key column ignores case":
+                Execute(path,
+                    "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
+                    $"PRAGMA application_id = {PreferenceDatabase.ApplicationId}; PRAGMA user_version = {PreferenceDatabase.SchemaVersion};");
                 break;
             case "value not of its kind":
                 StoreWithOneKey(path);
