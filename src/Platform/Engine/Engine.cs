@@ -30,6 +30,7 @@ public sealed partial class Engine : IDisposable
         Time = new Time(options.Clock ?? new SystemClock());
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Content = options.Content ?? ContentStore.BesideProgram();
+        Prefs = options.Prefs ?? Storage.PreferenceStore.InMemory(Log);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -64,6 +65,9 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>The size of the game's screen.</summary>
     public Screen Screen { get; } = new();
+
+    /// <summary>The preference store; its writes are committed at the end of every frame.</summary>
+    public Storage.PreferenceStore Prefs { get; }
 
     /// <summary>Scenes, the build list and scene switches.</summary>
     public SceneManager Scenes { get; }
@@ -258,19 +262,23 @@ public sealed partial class Engine : IDisposable
         Scenes.DeactivateAll();
         foreach (var root in Scenes.ActiveScene.Roots.ToArray()) Destroyer.DestroyNow(root);
         foreach (var root in Scenes.KeptScene.Roots.ToArray()) Destroyer.DestroyNow(root);
-        CommitStore();
+        try
+        {
+            Prefs.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Saving the preference store at quit failed: {e}");
+        }
         HasQuit = true;
         RunModules(static m => m.Shutdown());
     }
-
-    /// <summary>Commits the store's writes of the frame (set by the store module).</summary>
-    internal Action? CommitHook { get; set; }
 
     private void CommitStore()
     {
         try
         {
-            CommitHook?.Invoke();
+            Prefs.Commit();
         }
         catch (Exception e)
         {

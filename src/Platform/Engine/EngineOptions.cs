@@ -15,6 +15,9 @@ public sealed class EngineOptions
     /// <summary>Seed of the engine's random source (default: from the system).</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The preference store (default: one in memory). The engine commits it each frame; its owner disposes it.</summary>
+    public Storage.PreferenceStore? Prefs { get; init; }
+
     /// <summary>Where data files and text resources are found (default: the Content folder beside the program).</summary>
     public ContentStore? Content { get; init; }
 }

@@ -4,6 +4,7 @@ using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Input;
 using Vorna.Platform.Scenes;
+using Vorna.Platform.Storage;
 
 namespace Vorna.Platform.Testing;
 
@@ -13,11 +14,16 @@ namespace Vorna.Platform.Testing;
 public sealed class HeadlessRun : IDisposable
 {
     /// <summary>Makes an engine with the given build list (may be empty) and an in-memory content store.</summary>
-    public HeadlessRun(IEnumerable<SceneDefinition>? buildList = null, int seed = 12345, ContentStore? content = null, DateTime? start = null)
+    /// <param name="buildList">The scenes (may be empty).</param>
+    /// <param name="seed">Seed of the engine's random source.</param>
+    /// <param name="content">Data files (default: an empty in-memory store).</param>
+    /// <param name="start">"Now" at the start.</param>
+    /// <param name="prefs">The preference store (default: a new one in memory); the caller keeps ownership.</param>
+    public HeadlessRun(IEnumerable<SceneDefinition>? buildList = null, int seed = 12345, ContentStore? content = null, DateTime? start = null, PreferenceStore? prefs = null)
     {
         Clock = start is { } s ? new ManualClock(s) : new ManualClock();
         Log = new Logger();
-        Engine = new Engine(new EngineOptions { Clock = Clock, Log = Log, Seed = seed, Content = content ?? new ContentStore(null) });
+        Engine = new Engine(new EngineOptions { Clock = Clock, Log = Log, Seed = seed, Content = content ?? new ContentStore(null), Prefs = prefs });
         Engine.Input.Source = Input;
         Engine.AddModule(new ActivityFacade(Activity));
         if (buildList is not null) Engine.Scenes.SetBuildList(buildList);
@@ -31,6 +37,9 @@ public sealed class HeadlessRun : IDisposable
 
     /// <summary>The engine's log.</summary>
     public Logger Log { get; }
+
+    /// <summary>The engine's preference store.</summary>
+    public PreferenceStore Prefs => Engine.Prefs;
 
     /// <summary>The scripted host activity (on the device unless told otherwise).</summary>
     public ScriptedActivity Activity { get; } = new();

@@ -66,3 +66,34 @@ public class SceneTests
         Assert.Contains(run.Errors, e => e.Contains("#17", StringComparison.Ordinal));
     }
 }
+
+public class SceneSwitchStoreTests
+{
+    private sealed class Saver : Behaviour
+    {
+        protected internal override void OnDisable() => Engine.Prefs.SetInt("saveRoom", 3);
+    }
+
+    private sealed class Reader : Behaviour
+    {
+        public int Seen = -1;
+        protected internal override void Awake() => Seen = Engine.Prefs.GetInt("saveRoom", 1);
+    }
+
+    [Fact]
+    public void The_old_scene_disable_writes_a_key_that_the_new_scene_wake_reads()
+    {
+        Reader? reader = null;
+        using var run = new HeadlessRun(
+        [
+            new("Home", _ => new GameObject("Hub").AddComponent<Saver>()),
+            new("Wardrobe", _ => reader = new GameObject("Shop").AddComponent<Reader>()),
+        ]);
+        run.Boot("Home");
+        run.Step();
+        run.Engine.Scenes.LoadScene("Wardrobe");
+        run.Step();
+        Assert.Equal(3, reader!.Seen);
+        Assert.Equal(0, run.Prefs.PendingWrites);
+    }
+}
