@@ -72,6 +72,9 @@ public sealed class Camera : Component
         set => _aspect = value;
     }
 
+    /// <summary>Makes sure the engine has a render module to draw this camera's pass.</summary>
+    protected internal override void OnAttached() => RenderModule.Of(GameObject.Engine);
+
     /// <summary>Returns the aspect to following the screen.</summary>
     public void ResetAspect() => _aspect = null;
 
@@ -89,13 +92,9 @@ public sealed class Camera : Component
         return found;
     }
 
-    /// <summary>Every enabled camera on an active object, sorted by depth.</summary>
-    public static List<Camera> AllOf(Engine engine)
-    {
-        var list = engine.FindObjectsOfType<Camera>().Where(c => c.Enabled).ToList();
-        list.Sort((a, b) => a.Depth.CompareTo(b.Depth));
-        return list;
-    }
+    /// <summary>Every enabled camera on an active object, sorted by depth (equal depths in hierarchy order).</summary>
+    public static List<Camera> AllOf(Engine engine) =>
+        engine.FindObjectsOfType<Camera>().Where(c => c.Enabled).OrderBy(c => c.Depth).ToList();
 
     private Screen Screen => GameObject.Engine.Screen;
 
