@@ -225,8 +225,10 @@ public sealed partial class Engine : IDisposable
 
     private void RunModules(Action<EngineModule> hook)
     {
-        foreach (var m in _modules)
+        // By index: a hook may add a module (a renderer made in a callback adds the render module); it joins at once.
+        for (var i = 0; i < _modules.Count; i++)
         {
+            var m = _modules[i];
             try
             {
                 hook(m);
