@@ -23,7 +23,7 @@ namespace Vorna.Platform.Audio;
 public sealed class AudioVoice
 {
     /// <summary>Most one-shot plays sounding at once on one voice.</summary>
-    public const int MaxOneShots = 16;
+    public const int MaxOneShots = OneShotSet.Capacity;
 
     /// <summary>Highest playback rate.</summary>
     public const float MaxPitch = 3f;
@@ -39,8 +39,7 @@ public sealed class AudioVoice
 
     private readonly AudioSystem _system;
     private readonly VoiceHistory _history = new();
-    private readonly OneShot[] _oneShots = new OneShot[MaxOneShots];
-    private int _oneShotCount;
+    private readonly OneShotSet _oneShots = new();
     private AudioClip? _clip;
     private double _position;
     private bool _playing;
@@ -152,7 +151,7 @@ public sealed class AudioVoice
     {
         get
         {
-            lock (_system.Gate) return (_playing || _oneShotCount > 0) && !_paused;
+            lock (_system.Gate) return (_playing || _oneShots.Count > 0) && !_paused;
         }
     }
 
@@ -216,7 +215,7 @@ public sealed class AudioVoice
     /// <summary>Holds the main play and the one-shots where they are.</summary>
     public void Pause()
     {
-        lock (_system.Gate) _paused = _playing || _oneShotCount > 0;
+        lock (_system.Gate) _paused = _playing || _oneShots.Count > 0;
     }
 
     /// <summary>Resumes after <see cref="Pause"/>.</summary>
@@ -233,8 +232,7 @@ public sealed class AudioVoice
             _playing = false;
             _paused = false;
             _position = 0;
-            Array.Clear(_oneShots);
-            _oneShotCount = 0;
+            _oneShots.Clear();
             _history.Clear();
         }
     }
@@ -247,23 +245,22 @@ public sealed class AudioVoice
         lock (_system.Gate)
         {
             if (clip.LoadState != AudioDataLoadState.Loaded) return;
-            if (_oneShotCount == MaxOneShots)
-            {
-                Array.Copy(_oneShots, 1, _oneShots, 0, MaxOneShots - 1);
-                _oneShotCount--;
-            }
-
-            if (!_playing && _oneShotCount == 0) _history.Clear();
-            _oneShots[_oneShotCount++] = new OneShot(clip, 0, MathF.Max(0f, volumeScale));
+            if (!_playing && _oneShots.Count == 0) _history.Clear();
+            _oneShots.Add(clip, MathF.Max(0f, volumeScale));
         }
     }
 
     /// <summary>
     /// Fills <paramref name="samples"/> (64..4096 bins, a power of two) with the magnitude spectrum of the newest
-    /// samples this voice played on <paramref name="channel"/> (0 left, 1 right): the newest 2 × bins samples,
-    /// windowed; bin k covers k × output rate / (2 × bins) Hz. A sine of amplitude A on a bin reads A; see
-    /// the history's notes for the levels speech and noise give.
+    /// samples this voice played on <paramref name="channel"/> (0 left, 1 right).
     /// </summary>
+    /// <remarks>
+    /// The newest 2N samples (N = bins) are windowed and transformed with NWaves' real FFT; bin k, at
+    /// k × output rate / 2N Hz, holds 2|X[k]| / Σw (bin 0: |X[0]| / Σw), so a sine of amplitude A on a bin reads A
+    /// whatever the window. With 1024 bins and the rectangular window, a speech-like voice at a normal level
+    /// (about -20 dBFS RMS) gives a mean bin near 1e-3 (3e-4 at -30 dBFS), quiet noise at -60 dBFS about 4e-5: the
+    /// talk-back recorder's threshold of a mean bin above 1e-4 (its level 0.1) hears the first and not the second.
+    /// </remarks>
     public void GetSpectrumData(float[] samples, int channel, FftWindow window)
     {
         ArgumentNullException.ThrowIfNull(samples);
@@ -289,7 +286,7 @@ public sealed class AudioVoice
     /// </summary>
     internal bool Render(Span<float> stereo, int frames, int outputRate)
     {
-        if (_paused || (!_playing && _oneShotCount == 0)) return false;
+        if (_paused || (!_playing && _oneShots.Count == 0)) return false;
         stereo.Clear();
         if (_playing && _clip is not null)
         {
@@ -301,19 +298,7 @@ public sealed class AudioVoice
             }
         }
 
-        for (var i = 0; i < _oneShotCount;)
-        {
-            ref var shot = ref _oneShots[i];
-            var step = shot.Clip.Frequency * (double)_pitch / outputRate;
-            if (ClipRenderer.Render(shot.Clip, ref shot.Position, step, false, _volume * shot.Scale, stereo, frames))
-            {
-                i++;
-                continue;
-            }
-
-            Array.Copy(_oneShots, i + 1, _oneShots, i, _oneShotCount - i - 1);
-            _oneShots[--_oneShotCount] = default;
-        }
+        _oneShots.Render(stereo, frames, _pitch, outputRate, _volume);
 
         _history.Append(stereo, frames);
         return !_mute;
@@ -327,12 +312,5 @@ public sealed class AudioVoice
     private static void CheckChannel(int channel)
     {
         if (channel is < 0 or > 1) throw new ArgumentOutOfRangeException(nameof(channel), channel, "Audio voice: channel must be 0 (left) or 1 (right).");
-    }
-
-    private struct OneShot(AudioClip clip, double position, float scale)
-    {
-        public readonly AudioClip Clip = clip;
-        public double Position = position;
-        public readonly float Scale = scale;
     }
 }

@@ -14,6 +14,8 @@ namespace Vorna.Platform.Audio;
 /// (NWaves' own vocoder's usual overlap) mistakes the frequency of partials at large frames.</item>
 /// <item>Latency is frame size minus hop (1792 frames at 2048, about 41 ms at 44.1 kHz). A factor of exactly 1
 /// bypasses the effect with no latency; leaving the bypass or changing the frame size clears its memory.</item>
+/// <item>Level: moved bins no longer add up in phase as the original lobe did, so speech shifted up comes out about
+/// 4 dB quieter (2 dB shifted down); a tone keeps its level within 3 dB.</item>
 /// <item>Every buffer is allocated for the largest frame when the effect is made; processing never allocates.</item>
 /// </list>
 /// </summary>
@@ -174,6 +176,22 @@ public sealed class PitchShifterEffect : IAudioEffect
 
     private static float Wrap(float phase) => phase - TwoPi * MathF.Round(phase / TwoPi);
 
+    // Polynomial arctangent, within 2e-4 rad: a phase error that small moves no partial audibly, at a fraction of
+    // the cost of MathF.Atan2, which dominated the analysis.
+    private static float FastAtan2(float y, float x)
+    {
+        var ax = MathF.Abs(x);
+        var ay = MathF.Abs(y);
+        var max = MathF.Max(ax, ay);
+        if (max == 0f) return 0f;
+        var a = MathF.Min(ax, ay) / max;
+        var s = a * a;
+        var r = (((-0.0464964749f * s + 0.15931422f) * s - 0.327622764f) * s * a) + a;
+        if (ay > ax) r = MathF.PI / 2f - r;
+        if (x < 0f) r = MathF.PI - r;
+        return y < 0f ? -r : r;
+    }
+
     private void SetPitch(float value)
     {
         _pitch = Mathf.Clamp(value, MinPitch, MaxPitch);
@@ -208,7 +226,7 @@ public sealed class PitchShifterEffect : IAudioEffect
         {
             var re = _re[k];
             var im = _im[k];
-            var phase = MathF.Atan2(im, re);
+            var phase = FastAtan2(im, re);
             var deviation = Wrap(phase - state.LastPhase[k] - k * expectedAdvance);
             state.LastPhase[k] = phase;
             _magnitude[k] = MathF.Sqrt(re * re + im * im);

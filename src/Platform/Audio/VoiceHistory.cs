@@ -4,11 +4,7 @@ namespace Vorna.Platform.Audio;
 
 /// <summary>
 /// The newest frames a voice produced (per output side), and the spectrum of them.
-/// <para>Spectrum normalisation: of the newest 2N samples of a side (N = bins), windowed, through NWaves' real FFT,
-/// bin k (k = 0..N-1, at k × rate / 2N Hz) holds 2|X[k]| / Σw, bin 0 holds |X[0]| / Σw: a sine of amplitude A that
-/// falls on a bin reads A there, whatever the window. A speech-like voice at a normal level (about -20 dBFS) gives a
-/// mean bin of a few 1e-4; quiet noise at -60 dBFS about 4e-5, so a voice threshold of 1e-4 on the mean tells them
-/// apart.</para>
+/// <para>The spectrum's normalisation is described on <see cref="AudioVoice.GetSpectrumData"/>.</para>
 /// <para>Threading: <see cref="Append"/> and <see cref="CopyNewest"/> run under the audio system's lock; the
 /// transform runs after, under this history's own lock, so a spectrum never blocks the mix.</para>
 /// </summary>

@@ -124,6 +124,59 @@ public class TalkBackMixerTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void Main_thread_changes_land_safely_while_an_audio_thread_mixes()
+    {
+        var clip = Clip(SpeechLike(0.2, 0.1f));
+        var done = false;
+        var mixes = 0;
+        var bad = 0;
+        Exception? failure = null;
+        var audio = new Thread(() =>
+        {
+            var buffer = new float[512];
+            try
+            {
+                while (!Volatile.Read(ref done) || mixes < 50)
+                {
+                    _system.Mix(buffer);
+                    if (buffer.Any(s => !float.IsFinite(s) || Math.Abs(s) > 1f)) bad++;
+                    mixes++;
+                }
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        audio.Start();
+
+        var voices = new List<AudioVoice>();
+        for (var i = 0; i < 200; i++)
+        {
+            var voice = _system.CreateVoice();
+            voice.Clip = clip;
+            voice.OutputGroup = _mixer.FindGroup(TalkBackMixer.VoiceGroups[i % 6]);
+            voice.Play();
+            voice.PlayOneShot(clip, 0.5f);
+            voices.Add(voice);
+            _mixer.SetFloat("FFTShifter", 256 + 97 * (i % 40));
+            _mixer.SetFloat("PitchShifter", 0.5f + i % 4 * 0.5f);
+            if (voices.Count > 8)
+            {
+                _system.DestroyVoice(voices[0]);
+                voices.RemoveAt(0);
+            }
+        }
+
+        Volatile.Write(ref done, true);
+        audio.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(0, bad);
+        Assert.Equal(8, _system.Voices.Count);
+    }
+
     private float[] PlayThrough(string group, float[] mono) => PlayThrough(_system, _mixer, group, mono);
 
     private static float[] PlayThrough(AudioSystem system, AudioMixer? mixer, string group, float[] mono)
