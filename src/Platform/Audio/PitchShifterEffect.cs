@@ -15,7 +15,7 @@ namespace Vorna.Platform.Audio;
 /// <item>Latency is frame size minus hop (1792 frames at 2048, about 41 ms at 44.1 kHz). A factor of exactly 1
 /// bypasses the effect with no latency; leaving the bypass or changing the frame size clears its memory.</item>
 /// <item>Level: moved bins no longer add up in phase as the original lobe did, so speech shifted up comes out about
-/// 4 dB quieter (2 dB shifted down); a tone keeps its level within 3 dB.</item>
+/// 4 dB quieter (2 dB shifted down); a pure tone loses up to 5 dB at a factor of 2.</item>
 /// <item>Every buffer is allocated for the largest frame when the effect is made; processing never allocates.</item>
 /// </list>
 /// </summary>
