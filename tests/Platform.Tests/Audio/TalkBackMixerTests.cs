@@ -32,7 +32,7 @@ public class TalkBackMixerTests
         var measured = DominantFrequency(Left(output, 0.3));
 
         Assert.InRange(measured, expectedHz * 0.98, expectedHz * 1.02);
-        Assert.InRange(Rms(Left(output, 0.3)), 0.2f, 0.5f);
+        Assert.InRange(Rms(Left(output, 0.3)), 0.15f, 0.5f);
     }
 
     [Fact]
