@@ -119,7 +119,7 @@ public class TalkBackMixerTests
         for (var i = 0; i < 20; i++) _system.Mix(buffer);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++) _system.Mix(buffer);
+        for (var i = 0; i < 400; i++) _system.Mix(buffer);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
