@@ -16,11 +16,13 @@ namespace Vorna.Platform.Rendering;
 /// reads return the same copy. Assigning <see cref="Material"/> makes the given material this renderer's own (no
 /// further copy). Assigning a shared material again makes the next read of <see cref="Material"/> copy again.</item>
 /// <item>A new renderer holds the engine's default material of its kind (see <see cref="RenderModule.DefaultMaterial"/>).</item>
+/// <item>Animation clips drive "color.r", "color.g", "color.b", "color.a" (the own material's colour, or a sprite's
+/// tint), "mainTextureOffset.x" and "mainTextureOffset.y" (the own material), and "sprite" (sprite renderers).</item>
 /// <item>Sorting: <see cref="SortingLayerName"/> picks a layer of <see cref="SortingLayers"/> (an unknown name sorts as
 /// "Default"), <see cref="SortingOrder"/> orders within it; both apply to the transparent pass.</item>
 /// </list>
 /// </remarks>
-public abstract class Renderer : Component
+public abstract class Renderer : Component, Animation.IAnimatableProperties
 {
     private Material?[] _materials = [];
     private bool[] _own = [];
@@ -167,4 +169,44 @@ public abstract class Renderer : Component
         Array.Resize(ref _materials, count);
         Array.Resize(ref _own, count);
     }
+
+    /// <summary>The colour animation drives: the own material's colour unless a subclass has a tint of its own.</summary>
+    protected virtual Color AnimatedColor
+    {
+        get => Material.Color;
+        set => Material.Color = value;
+    }
+
+    /// <inheritdoc />
+    public virtual bool TrySetFloat(string property, float value)
+    {
+        switch (property)
+        {
+            case "color.r": AnimatedColor = AnimatedColor with { r = value }; return true;
+            case "color.g": AnimatedColor = AnimatedColor with { g = value }; return true;
+            case "color.b": AnimatedColor = AnimatedColor with { b = value }; return true;
+            case "color.a": AnimatedColor = AnimatedColor with { a = value }; return true;
+            case "mainTextureOffset.x": Material.MainTextureOffset = Material.MainTextureOffset with { X = value }; return true;
+            case "mainTextureOffset.y": Material.MainTextureOffset = Material.MainTextureOffset with { Y = value }; return true;
+            default: return false;
+        }
+    }
+
+    /// <inheritdoc />
+    public virtual bool TryGetFloat(string property, out float value)
+    {
+        switch (property)
+        {
+            case "color.r": value = AnimatedColor.r; return true;
+            case "color.g": value = AnimatedColor.g; return true;
+            case "color.b": value = AnimatedColor.b; return true;
+            case "color.a": value = AnimatedColor.a; return true;
+            case "mainTextureOffset.x": value = Material.MainTextureOffset.X; return true;
+            case "mainTextureOffset.y": value = Material.MainTextureOffset.Y; return true;
+            default: value = 0f; return false;
+        }
+    }
+
+    /// <inheritdoc />
+    public virtual bool TrySetObject(string property, object? value) => false;
 }

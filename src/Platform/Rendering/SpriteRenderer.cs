@@ -90,4 +90,19 @@ public sealed class SpriteRenderer : Renderer
         item.FlipY = FlipY;
         item.DrawMode = DrawMode;
     }
+
+    /// <inheritdoc />
+    protected override Color AnimatedColor
+    {
+        get => Color;
+        set => Color = value;
+    }
+
+    /// <inheritdoc />
+    public override bool TrySetObject(string property, object? value)
+    {
+        if (property != "sprite") return false;
+        Sprite = value as Textures.Sprite;
+        return true;
+    }
 }
