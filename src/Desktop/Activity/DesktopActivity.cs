@@ -31,7 +31,7 @@ namespace Vorna.Desktop.Activity;
 /// Calls: each wire method has a fixed handler; an unknown method is a warning with the default result. A malformed
 /// argument throws and the facade logs it. Answers go only to the pairs listed in <see cref="Receivers"/>.
 /// </remarks>
-public sealed class DesktopActivity : IActivity
+public sealed class DesktopActivity : IActivity, IActivityFiles
 {
     /// <summary>Object that receives the ads bridge's answers.</summary>
     public const string AdsBridgeObject = "adsOrvel";

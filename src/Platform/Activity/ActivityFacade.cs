@@ -86,6 +86,31 @@ public sealed class ActivityFacade : EngineModule
     public ActivityOutcome TryCallInt(string method, string? argument, out int value) =>
         Run(method, argument, static (host, m, a) => host.CallInt(m, a), out value);
 
+    /// <summary>Saves PNG bytes to the gallery through the host; the path written, or null (not supported, skipped or failed).</summary>
+    public string? SaveImage(byte[] png, string name)
+    {
+        ArgumentNullException.ThrowIfNull(png);
+        if (_host is not IActivityFiles files)
+        {
+            Engine.Log.Info($"Saving image '{name}' skipped: the host keeps no gallery.");
+            return null;
+        }
+        Run("SaveImage", name, (_, _, _) => files.SaveImage(png, name), out var path);
+        return path;
+    }
+
+    /// <summary>Opens an address in the browser through the host; false when refused, skipped or failed.</summary>
+    public bool OpenAddress(string address)
+    {
+        if (_host is not IActivityFiles files)
+        {
+            Engine.Log.Info($"Opening '{address}' skipped: the host has no browser.");
+            return false;
+        }
+        Run("OpenAddress", address, (_, _, a) => files.OpenAddress(a!), out var opened);
+        return opened;
+    }
+
     private ActivityOutcome Run<T>(string method, string? argument, Func<IActivity, string, string?, T> call, out T value)
     {
         ArgumentException.ThrowIfNullOrEmpty(method);

@@ -22,6 +22,16 @@ public class PictureTests
         Assert.Equal(Png(3), File.ReadAllBytes(Path.Combine(folder, "4711 (4).png")));
     }
 
+    [Fact]
+    public void Game_code_saves_through_the_facade()
+    {
+        using var f = new ActivityFixture();
+        var path = f.Facade.SaveImage(Png(7), "photo");
+        Assert.Equal("photo.png", Path.GetFileName(path));
+        Assert.Equal(Png(7), File.ReadAllBytes(path!));
+        Assert.False(f.Facade.OpenAddress("file:///etc/passwd"));
+    }
+
     [Theory]
     [InlineData("../../etc/passwd", "_._etc_passwd.png")]
     [InlineData("..\\..\\Windows\\win.ini", "_._Windows_win.ini.png")]
