@@ -1,6 +1,94 @@
+using System.Globalization;
+using Vorna.Desktop.Scripting;
+using Vorna.Desktop.Screenshots;
+
 namespace Vorna.Desktop;
 
+/// <summary>
+/// Entry point of Vorna.Desktop: reads the command line, sets up folders and the log, runs the game and turns the
+/// outcome into the exit code (0 clean, 1 an error was logged or a check failed, 2 bad usage, 3 crash).
+/// </summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int ExitClean = 0, ExitErrors = 1, ExitUsage = 2, ExitCrash = 3;
+
+    private static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        DesktopOptions options;
+        InputScript? script;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.Out.WriteLine(DesktopOptions.Help);
+                return ExitClean;
+            }
+            if (options.CheckScreenshotsFolder is { } folder)
+                return ScreenshotCheck.Run(folder, Console.Out) ? ExitClean : ExitErrors;
+            script = options.ScriptFile is { } file ? LoadScript(file) : null;
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"Vorna.Desktop: {e.Message}");
+            return ExitUsage;
+        }
+        try
+        {
+            return RunGame(options, script);
+        }
+        catch (Exception e)
+        {
+            // Only reached when the folders or the log itself fail; everything later is logged by RunGame.
+            Console.Error.WriteLine($"Vorna.Desktop crashed before the game ran: {e}");
+            return ExitCrash;
+        }
+    }
+
+    private static InputScript LoadScript(string file)
+    {
+        try
+        {
+            return InputScript.Load(file);
+        }
+        catch (ScriptFormatException e)
+        {
+            throw new UsageException($"--script: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--script: '{file}' could not be read: {e.Message}");
+        }
+    }
+
+    private static int RunGame(DesktopOptions options, InputScript? script)
+    {
+        var folders = UserFolders.Resolve(options.DataFolder);
+        using var desktopLog = DesktopLog.Open(folders.State);
+        var log = desktopLog.Log;
+        log.Info($"Vorna.Desktop: {folders}; log {desktopLog.FilePath ?? "(stderr only)"}");
+        try
+        {
+            using var run = new DesktopRun(options, folders, log, script);
+            run.Run();
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"Vorna.Desktop: {e.Message}");
+            return ExitUsage;
+        }
+        catch (Exception e)
+        {
+            log.Error($"Vorna.Desktop crashed: {e}");
+            return ExitCrash;
+        }
+        if (log.ErrorCount == 0) return ExitClean;
+        Console.Error.WriteLine($"Vorna.Desktop: {log.ErrorCount} error(s) were logged; see {desktopLog.FilePath ?? "the lines above"}.");
+        return ExitErrors;
+    }
 }

@@ -1,0 +1,137 @@
+#!/usr/bin/env bash
+# Smoke test of the desktop executable: builds it in Release and runs it in a virtual X display.
+#   1. 120 frames with fixed steps: exit code 0, a screenshot at the first scene load and one at the end,
+#      every screenshot a real picture (more than one colour), a log file in the profile's state folder.
+#   2. A scripted run: taps, typing, a switch to the landscape scene, a named screenshot and the back key, which
+#      quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up positions,
+#      the landscape picture 1920x1080.
+# Works as root or with sudo, without a terminal, on a fresh Debian 12 with the .NET SDK.
+# Output (screenshots, logs) goes to $SMOKE_OUT, default .ci/out/smoke.
+set -euo pipefail
+exec </dev/null
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+out="${SMOKE_OUT:-$root/.ci/out/smoke}"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+export DEBIAN_FRONTEND=noninteractive
+
+fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
+note() { echo "smoke: $*"; }
+
+as_root() {
+    if [ "$(id -u)" -eq 0 ]; then "$@"
+    elif command -v sudo >/dev/null; then sudo -n "$@"
+    else fail "need root (or sudo) to install: $*"; fi
+}
+
+# ---- virtual display and the libraries raylib loads at run time ------------------------------------------------
+# libraylib.so links only libc and libm; its window layer opens X11 and GL by name when the window opens.
+packages=()
+command -v xvfb-run >/dev/null || packages+=(xvfb)
+command -v xauth >/dev/null || packages+=(xauth)
+declare -A lib_package=(
+    [libX11.so.6]=libx11-6 [libXrandr.so.2]=libxrandr2 [libXinerama.so.1]=libxinerama1 [libXcursor.so.1]=libxcursor1
+    [libXi.so.6]=libxi6 [libXext.so.6]=libxext6 [libXrender.so.1]=libxrender1 [libXxf86vm.so.1]=libxxf86vm1
+    [libGL.so.1]=libgl1 [libGLX_mesa.so.0]=libglx-mesa0
+)
+for lib in "${!lib_package[@]}"; do
+    ldconfig -p | grep -q "$lib " || packages+=("${lib_package[$lib]}")
+done
+# Mesa's software rasteriser, which GLX uses under Xvfb.
+compgen -G "/usr/lib/*/dri/swrast_dri.so" >/dev/null || packages+=(libgl1-mesa-dri)
+if [ "${#packages[@]}" -gt 0 ]; then
+    note "installing ${packages[*]}"
+    as_root apt-get update -qq
+    as_root apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
+fi
+command -v xvfb-run >/dev/null || fail "xvfb-run is still missing after installing xvfb"
+
+# ---- build ----------------------------------------------------------------------------------------------------
+note "building src/Desktop (Release)"
+dotnet build "$root/src/Desktop" -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null || fail "build failed"
+dll="$root/src/Desktop/bin/Release/net10.0/Vorna.Desktop.dll"
+[ -f "$dll" ] || fail "$dll was not built"
+native="$(dirname "$dll")/runtimes/linux-x64/native/libraylib.so"
+[ -f "$native" ] || fail "raylib's native library is missing at $native"
+if ldd "$native" | grep -q "not found"; then
+    ldd "$native" >&2
+    fail "libraylib.so has unresolved libraries"
+fi
+
+rm -rf "$out"
+mkdir -p "$out"
+
+run_game() { # name, then the program's arguments; stdout+stderr go to $out/NAME.out
+    local name="$1"; shift
+    local code=0
+    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" "$@" >"$out/$name.out" 2>&1 || code=$?
+    echo "$code"
+}
+
+check_pngs() { # folder
+    dotnet "$dll" --check-screenshots "$1" | sed 's/^/smoke:   /'
+    return "${PIPESTATUS[0]}"
+}
+
+expect_file() { # glob description
+    compgen -G "$1" >/dev/null || fail "missing $2 ($1)"
+    note "found $2: $(basename "$(compgen -G "$1" | head -1)")"
+}
+
+# ---- run 1: frames, fixed step, screenshots ------------------------------------------------------------------
+shots="$out/run1-screenshots"
+profile="$(mktemp -d)"
+note "run 1: --frames 120 --fixed-step --screenshots $shots --data-dir $profile"
+code="$(run_game run1 --frames 120 --fixed-step --screenshots "$shots" --data-dir "$profile")"
+[ "$code" -eq 0 ] || { tail -n 30 "$out/run1.out" >&2; fail "run 1 exited with $code"; }
+note "run 1 exited with 0"
+expect_file "$shots/frame-00001-scene-TestCard.png" "scene-load screenshot"
+expect_file "$shots/frame-00120-end.png" "end screenshot"
+check_pngs "$shots" || fail "run 1: a screenshot is blank or unreadable"
+[ -s "$profile/state/vorna.log" ] || fail "no log file at $profile/state/vorna.log"
+cp "$profile/state/vorna.log" "$out/run1-vorna.log"
+grep -q "Quit after 120 frames, 0 error(s)" "$profile/state/vorna.log" || fail "run 1 log does not show a clean quit after 120 frames"
+note "log file $profile/state/vorna.log shows a clean quit after 120 frames"
+rm -rf "$profile"
+
+# ---- run 2: a script that taps, switches to landscape and presses the back key -----------------------------------
+shots="$out/run2-screenshots"
+profile="$(mktemp -d)"
+script="$out/run2.script"
+cat >"$script" <<'EOF'
+# Taps in design pixels, y down from the top left (portrait 1080x1920).
+wait 10
+tap 100 200            # engine sees (100, 1720)
+drag 200 1500 800 1500 6
+type hello
+screenshot portrait-after-taps
+key Space              # the test card switches to landscape
+wait 5
+tap 1800 100           # landscape 1920x1080: engine sees (1800, 980)
+screenshot landscape
+key Escape             # back key: the test card quits
+wait 600               # never reached
+EOF
+note "run 2: --script $script --frames 400 --fixed-step --screenshots $shots --data-dir $profile"
+code="$(run_game run2 --script "$script" --frames 400 --fixed-step --screenshots "$shots" --data-dir "$profile")"
+[ "$code" -eq 0 ] || { tail -n 30 "$out/run2.out" >&2; fail "run 2 exited with $code"; }
+note "run 2 exited with 0"
+log2="$profile/state/vorna.log"
+cp "$log2" "$out/run2-vorna.log"
+for expected in "press at (100, 1720)" "release at (800, 420)" "typed 'hello'" "press at (1800, 980)" \
+                "back pressed, quitting"; do
+    grep -qF "TestCard: $expected" "$log2" || fail "run 2 log lacks 'TestCard: $expected'"
+    note "log shows 'TestCard: $expected'"
+done
+if grep -q "Quit after 400 frames" "$log2"; then fail "run 2 ran its whole budget: the back key did not quit"; fi
+expect_file "$shots/portrait-after-taps.png" "script screenshot (portrait)"
+expect_file "$shots/landscape.png" "script screenshot (landscape)"
+expect_file "$shots/frame-*-scene-TestCardLandscape.png" "scene-load screenshot of the landscape scene"
+expect_file "$shots/frame-*-end.png" "end screenshot"
+report="$(check_pngs "$shots")" || { echo "$report"; fail "run 2: a screenshot is blank or unreadable"; }
+echo "$report"
+grep -q "landscape.png: 1920x1080" <<<"$report" || fail "the landscape screenshot is not 1920x1080"
+grep -q "portrait-after-taps.png: 1080x1920" <<<"$report" || fail "the portrait screenshot is not 1080x1920"
+rm -rf "$profile"
+
+note "PASS (screenshots and logs in $out)"

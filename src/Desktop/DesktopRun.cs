@@ -1,0 +1,206 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vorna.Desktop.Input;
+using Vorna.Desktop.Rendering;
+using Vorna.Desktop.Screenshots;
+using Vorna.Desktop.Scripting;
+using Vorna.Desktop.Window;
+using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Scenes;
+using Vorna.Platform.Testing;
+
+namespace Vorna.Desktop;
+
+/// <summary>
+/// One run of the game in the window: the engine, its input device, the render target and the frame loop.
+/// </summary>
+/// <remarks>
+/// Order of a frame: window keys (F11); the script's cue (screenshots of the last drawn frame, quit); the fixed clock
+/// moves 1/60 s when asked; <see cref="Engine.Step"/>; the render target follows the screen size; the renderer
+/// draws into it; the window shows it letterboxed; then the frame's screenshots (scene load, periodic).
+/// The run ends when the window is closed (or Ctrl+C / SIGTERM arrives), the frame budget is spent, the script quits or the game quits; in every
+/// case the end screenshot is taken from the last drawn frame and then the engine quits through
+/// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
+/// design size when it is built, before its objects wake.
+/// </remarks>
+internal sealed class DesktopRun : IDisposable
+{
+    private const double FixedFrameSeconds = 1.0 / 60.0;
+
+    private readonly DesktopOptions _options;
+    private readonly Logger _log;
+    private readonly InputScript? _script;
+    private readonly ManualClock? _fixedClock;
+    private readonly Engine _engine;
+    private readonly IFrameRenderer _renderer = new TestCardRenderer();
+    private readonly ScreenshotWriter? _screenshots;
+    private readonly UserFolders _folders;
+    private ScreenshotWriter? _scriptScreenshots;
+    private readonly List<string> _namedShotsAfterDraw = [];
+    private GameWindow? _window;
+    private RenderTarget2D? _target;
+    private ScriptPlayer? _player;
+    private string? _loadedScene;
+    private volatile bool _stopRequested;
+    private bool _scriptEndLogged;
+    private int _lastDrawnFrame; // engine frame number of the picture in the render target, 0 before the first
+
+    /// <summary>Prepares a run; nothing opens until <see cref="Run"/>.</summary>
+    public DesktopRun(DesktopOptions options, UserFolders folders, Logger log, InputScript? script)
+    {
+        _options = options;
+        _log = log;
+        _script = script;
+        if (options.FixedStep) _fixedClock = new ManualClock();
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed });
+        if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
+        _folders = folders;
+    }
+
+    /// <summary>Runs until the window closes, the frame budget is spent or the game quits.</summary>
+    public void Run()
+    {
+        _engine.Scenes.SceneBuilt += OnSceneBuilt;
+        _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
+        Boot();
+
+        try
+        {
+            _window = GameWindow.Open(_log);
+        }
+        catch (InvalidOperationException e)
+        {
+            _log.Error(e.Message);
+            return;
+        }
+        _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
+        _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
+        _engine.Input.Source = MakeInputSource(_window);
+        _log.Info($"Running {(_options.Frames is { } n ? $"{n} frames" : "until the window closes")}{(_options.FixedStep ? " with fixed 1/60 s steps" : "")}, screen {_engine.Screen.Width}x{_engine.Screen.Height}");
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        try
+        {
+            Loop(_window, _target);
+            if (_lastDrawnFrame > 0) _screenshots?.End(_target, _lastDrawnFrame);
+        }
+        finally
+        {
+            if (!_engine.HasQuit) _engine.Quit();
+        }
+        _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
+    }
+
+    private void Boot()
+    {
+        try
+        {
+            GameBootstrap.Boot(_engine, _options.Scene);
+        }
+        catch (ArgumentException) when (_options.Scene is { } name && _engine.Scenes.BuildIndexOf(name) < 0)
+        {
+            var names = string.Join(", ", _engine.Scenes.BuildList.Select(d => d.Name));
+            throw new UsageException($"--scene: '{name}' is not in the build list ({names}).");
+        }
+    }
+
+    private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
+    {
+        if (_script is null) return new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height));
+        var input = new ScriptedInput();
+        _player = new ScriptPlayer(_script, input, () => _engine.Screen.Height);
+        _log.Info($"Playing script {_script.Name}: {_script.Actions.Count} action(s), {_script.FrameCount} frame(s)");
+        return input;
+    }
+
+    private void Loop(GameWindow window, RenderTarget2D target)
+    {
+        while (!_engine.HasQuit)
+        {
+            if (window.CloseRequested || _stopRequested)
+            {
+                _log.Info(_stopRequested ? "Stopped by a signal" : "Window closed");
+                return;
+            }
+            window.HandleWindowKeys();
+            if (_player is not null && PlayScript(target)) return;
+
+            _fixedClock?.Advance(FixedFrameSeconds);
+            _engine.Step();
+            // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
+            if (_engine.HasQuit) return;
+
+            target.Resize(_engine.Screen.Width, _engine.Screen.Height);
+            Raylib.BeginTextureMode(target.Texture);
+            _renderer.Draw(_engine, target);
+            Raylib.EndTextureMode();
+            window.Present(target);
+            window.TargetFrameRate = _engine.Screen.TargetFrameRate;
+            _lastDrawnFrame = _engine.Time.FrameCount;
+
+            TakeFrameScreenshots(target);
+            if (_options.Frames is { } budget && _engine.Time.FrameCount >= budget) return;
+        }
+    }
+
+    // Without --screenshots a script's shots go to the pictures folder, which is made only then.
+    private ScreenshotWriter ScriptScreenshots => _scriptScreenshots ??= _screenshots ?? new ScreenshotWriter(_folders.Pictures, _log);
+
+    // Returns true when the script ends the run.
+    private bool PlayScript(RenderTarget2D target)
+    {
+        var cue = _player!.Advance();
+        foreach (var name in cue.Screenshots)
+        {
+            if (_lastDrawnFrame > 0) ScriptScreenshots.Named(target, name);
+            else _namedShotsAfterDraw.Add(name);
+        }
+        if (_player.Finished && !_scriptEndLogged)
+        {
+            _scriptEndLogged = true;
+            if (!cue.Quit) _log.Info($"Script {_script!.Name} finished before frame {_engine.Time.FrameCount + 1}; the input stays as it left it");
+        }
+        if (!cue.Quit) return false;
+        _log.Info($"Script {_script!.Name} quits");
+        return true;
+    }
+
+    private void TakeFrameScreenshots(RenderTarget2D target)
+    {
+        foreach (var name in _namedShotsAfterDraw) ScriptScreenshots.Named(target, name);
+        _namedShotsAfterDraw.Clear();
+        var frame = _engine.Time.FrameCount;
+        if (_loadedScene is { } scene)
+        {
+            _loadedScene = null;
+            _screenshots?.SceneLoaded(target, frame, scene);
+        }
+        if (_options.ScreenshotEvery is { } every && frame % every == 0) _screenshots?.Periodic(target, frame);
+    }
+
+    // Ctrl+C and SIGTERM end the run like closing the window, so the game still saves.
+    private void RequestStop(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _stopRequested = true;
+    }
+
+    private void OnSceneBuilt(Scene scene)
+    {
+        var (w, h) = scene.Orientation == SceneOrientation.Landscape
+            ? (Screen.PortraitHeight, Screen.PortraitWidth)
+            : (Screen.PortraitWidth, Screen.PortraitHeight);
+        _engine.Screen.SetSize(w, h);
+        _window?.MatchOrientation(w, h);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        _target?.Dispose();
+        _window?.Dispose();
+        _engine.Dispose();
+    }
+}
