@@ -32,9 +32,10 @@ public abstract class LayoutGroup : Behaviour
         if (Transform is not RectTransform rt) return;
         rt.Resolve();
         _children.Clear();
-        foreach (var child in rt.Children)
+        var children = rt.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is not RectTransform c || c.IsDestroyed || !c.GameObject.ActiveSelf) continue;
+            if (children[i] is not RectTransform c || c.IsDestroyed || !c.GameObject.ActiveSelf) continue;
             if (c.GameObject.GetComponent<LayoutElement>() is { IgnoreLayout: true, Enabled: true }) continue;
             _children.Add(c);
         }

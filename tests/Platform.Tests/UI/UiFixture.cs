@@ -34,8 +34,8 @@ internal static class UiFixture
     public static Transform Root(this Canvas canvas) => canvas.Transform;
 }
 
-/// <summary>A behaviour that records the drag and pointer events it receives.</summary>
-internal sealed class EventProbe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// <summary>A behaviour that records the drag events it receives.</summary>
+internal sealed class DragProbe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public List<string> Journal { get; set; } = [];
 
@@ -44,10 +44,4 @@ internal sealed class EventProbe : Behaviour, IBeginDragHandler, IDragHandler, I
     public void OnDrag(PointerEventData eventData) => Journal.Add($"{Name}.drag");
 
     public void OnEndDrag(PointerEventData eventData) => Journal.Add($"{Name}.end");
-
-    public void OnPointerDown(PointerEventData eventData) => Journal.Add($"{Name}.down");
-
-    public void OnPointerUp(PointerEventData eventData) => Journal.Add($"{Name}.up");
-
-    public void OnPointerClick(PointerEventData eventData) => Journal.Add($"{Name}.click");
 }
