@@ -41,7 +41,7 @@ public enum RectEdge
 /// <see cref="UiObject.Create(string, Transform?)"/>.</item>
 /// </list>
 /// </remarks>
-public sealed class RectTransform : Transform
+public sealed partial class RectTransform : Transform
 {
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -56,6 +56,8 @@ public sealed class RectTransform : Transform
     private long _usedParentVersion = -1;
     private Vector2 _refPoint;
     private Vector2 _written;
+    private Vector3 _seenWorld;
+    private long _seenVersion = -1;
     private static long s_rectVersions = 1;
 
     /// <summary>The root canvas that drives this rectangle, when this object carries one.</summary>
@@ -185,56 +187,6 @@ public sealed class RectTransform : Transform
         ResolveLocal();
     }
 
-    /// <summary>Fills four corners (bottom-left, top-left, top-right, bottom-right) in world space; below a root canvas these are screen pixels.</summary>
-    public void GetWorldCorners(Vector3[] corners)
-    {
-        ArgumentNullException.ThrowIfNull(corners);
-        if (corners.Length < 4) throw new ArgumentException($"'{Name}': four corners need an array of at least 4.", nameof(corners));
-        var r = Rect;
-        var m = LocalToWorld;
-        corners[0] = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), m);
-        corners[1] = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0), m);
-        corners[2] = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), m);
-        corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
-    }
-
-    /// <summary>Fills four corners (bottom-left, top-left, top-right, bottom-right) in local space.</summary>
-    public void GetLocalCorners(Vector3[] corners)
-    {
-        ArgumentNullException.ThrowIfNull(corners);
-        if (corners.Length < 4) throw new ArgumentException($"'{Name}': four corners need an array of at least 4.", nameof(corners));
-        var r = Rect;
-        corners[0] = new Vector3(r.xMin, r.yMin, 0);
-        corners[1] = new Vector3(r.xMin, r.yMax, 0);
-        corners[2] = new Vector3(r.xMax, r.yMax, 0);
-        corners[3] = new Vector3(r.xMax, r.yMin, 0);
-    }
-
-    /// <summary>The axis-aligned bounds of the world corners (screen pixels below a root canvas).</summary>
-    public Rect WorldRect
-    {
-        get
-        {
-            var r = Rect;
-            var m = LocalToWorld;
-            var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-            var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-            var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-            var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
-            var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-            var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-            return Rect.MinMax(min.X, min.Y, max.X, max.Y);
-        }
-    }
-
-    /// <summary>True when a world point (a screen pixel below a root canvas) lies inside the rectangle.</summary>
-    public bool ContainsWorldPoint(Vector2 point)
-    {
-        var r = Rect;
-        var local = InverseTransformPoint(point.ToVector3());
-        return local.X >= r.xMin && local.X <= r.xMax && local.Y >= r.yMin && local.Y <= r.yMax;
-    }
-
     /// <summary>A number that changes whenever this rectangle's size or placement in its own space changes.</summary>
     internal long RectVersion => _rectVersion;
 
@@ -259,7 +211,15 @@ public sealed class RectTransform : Transform
         var local = LocalPosition;
         var moved = local.X != _written.X || local.Y != _written.Y;
         var reparented = !ReferenceEquals(parent, _layoutParent);
-        if (!_dirty && !moved && !reparented && parentVersion == _usedParentVersion) return;
+        if (!_dirty && !moved && !reparented && parentVersion == _usedParentVersion)
+        {
+            NoteWorld();
+            return;
+        }
+        // A re-parent that kept the local position keeps the rectangle's settings (worldPositionStays false), unless
+        // the world position was kept as well: then the object stays where it was (worldPositionStays true).
+        if (reparented && !moved && _layoutParent is not null && _seenVersion >= 0 && Vector3.DistanceSquared(Position, _seenWorld) < 1e-4f)
+            moved = true;
 
         var parentRect = prt?._rect ?? default;
         var aMin = parentRect.position + parentRect.size * _anchorMin;
@@ -280,6 +240,14 @@ public sealed class RectTransform : Transform
         var target = refPoint + _anchoredPosition;
         if (target.X != local.X || target.Y != local.Y) LocalPosition = new Vector3(target.X, target.Y, local.Z);
         _written = target;
+        NoteWorld();
+    }
+
+    private void NoteWorld()
+    {
+        if (Version == _seenVersion) return;
+        _seenVersion = Version;
+        _seenWorld = Position;
     }
 
     private void ResolveRootCanvas(Canvas canvas)
@@ -343,14 +311,4 @@ public sealed class RectTransform : Transform
         _dirty = true;
         ResolveLocal();
     }
-
-    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static Vector2 With(Vector2 v, int axis, float value) => axis == 0 ? new Vector2(value, v.Y) : new Vector2(v.X, value);
-
-    /// <summary>The component of a vector along an axis (0 x, 1 y).</summary>
-    internal static float Axis(Vector2 v, int axis) => Get(v, axis);
-
-    /// <summary>A vector with one component replaced (0 x, 1 y).</summary>
-    internal static Vector2 WithAxis(Vector2 v, int axis, float value) => With(v, axis, value);
 }

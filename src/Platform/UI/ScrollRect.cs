@@ -2,19 +2,6 @@ using System.Numerics;
 
 namespace Vorna.Platform.UI;
 
-/// <summary>How a scroll view's content may move past its edges.</summary>
-public enum ScrollMovementType
-{
-    /// <summary>Anywhere.</summary>
-    Unrestricted,
-
-    /// <summary>Past the edges with resistance, then springs back.</summary>
-    Elastic,
-
-    /// <summary>Never past the edges.</summary>
-    Clamped,
-}
-
 /// <summary>
 /// A scroll view: drags move its content inside the viewport, with inertia and edges that clamp or spring back.
 /// </summary>
@@ -35,7 +22,7 @@ public enum ScrollMovementType
 /// content at once and stops the motion on that axis.</item>
 /// </list>
 /// </remarks>
-public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Scrollbar? _hBar;
     private Scrollbar? _vBar;
@@ -108,31 +95,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The visible area's rectangle.</summary>
     public RectTransform ViewRect => Viewport ?? Transform as RectTransform
         ?? throw new InvalidOperationException($"ScrollRect on '{Name}' needs a RectTransform.");
-
-    /// <summary>Both normalised positions.</summary>
-    public Vector2 NormalizedPosition
-    {
-        get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
-        set
-        {
-            SetNormalized(0, value.X);
-            SetNormalized(1, value.Y);
-        }
-    }
-
-    /// <summary>0 with the content's left edge at the viewport's, 1 with the right edges together.</summary>
-    public float HorizontalNormalizedPosition
-    {
-        get => GetNormalized(0);
-        set => SetNormalized(0, value);
-    }
-
-    /// <summary>0 with the content's bottom edge at the viewport's, 1 with the top edges together.</summary>
-    public float VerticalNormalizedPosition
-    {
-        get => GetNormalized(1);
-        set => SetNormalized(1, value);
-    }
 
     /// <summary>Stops the inertia.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
@@ -242,13 +204,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
     }
 
-    private void Bind(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
-    {
-        field?.OnValueChanged.RemoveListener(listener);
-        field = value;
-        value?.OnValueChanged.AddListener(listener);
-    }
-
     private Vector2 ViewLocal(Vector2 screen)
     {
         var p = ViewRect.InverseTransformPoint(screen.ToVector3());
@@ -271,47 +226,6 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         _prevPosition = Content?.AnchoredPosition ?? Vector2.Zero;
         _prevViewBounds = _viewBounds;
         _prevContentBounds = _contentBounds;
-    }
-
-    private void UpdateScrollbars(Vector2 offset)
-    {
-        if (_hBar is not null)
-        {
-            _hBar.Size = _contentBounds.width > 0 ? Mathf.Clamp01((_viewBounds.width - MathF.Abs(offset.X)) / _contentBounds.width) : 1f;
-            _hBar.SetValueWithoutNotify(HorizontalNormalizedPosition);
-        }
-        if (_vBar is not null)
-        {
-            _vBar.Size = _contentBounds.height > 0 ? Mathf.Clamp01((_viewBounds.height - MathF.Abs(offset.Y)) / _contentBounds.height) : 1f;
-            _vBar.SetValueWithoutNotify(VerticalNormalizedPosition);
-        }
-    }
-
-    private float GetNormalized(int axis)
-    {
-        UpdateBounds();
-        var content = Size(_contentBounds, axis);
-        var view = Size(_viewBounds, axis);
-        var viewMin = Min(_viewBounds, axis);
-        var contentMin = Min(_contentBounds, axis);
-        if (content <= view || Mathf.Approximately(content, view)) return viewMin > contentMin ? 1f : 0f;
-        return (viewMin - contentMin) / (content - view);
-    }
-
-    private void SetNormalized(int axis, float value)
-    {
-        var c = Content;
-        if (c is null) return;
-        UpdateBounds();
-        var hidden = Size(_contentBounds, axis) - Size(_viewBounds, axis);
-        var wantMin = Min(_viewBounds, axis) - value * hidden;
-        var position = c.AnchoredPosition;
-        var now = RectTransform.Axis(position, axis);
-        var next = now + wantMin - Min(_contentBounds, axis);
-        if (MathF.Abs(now - next) <= 0.01f) return;
-        c.AnchoredPosition = RectTransform.WithAxis(position, axis, next);
-        Velocity = RectTransform.WithAxis(Velocity, axis, 0f);
-        UpdateBounds();
     }
 
     private void UpdateBounds()

@@ -156,6 +156,36 @@ public class RectTransformTests
         Assert.Equal([.. expected, .. expected], seen);
     }
 
+    [Fact]
+    public void An_interface_prefab_keeps_its_rectangle_under_its_new_parent_and_wakes_laid_out()
+    {
+        using var run = new HeadlessRun();
+        Transform panel = null!;
+        run.BootWith(_ =>
+        {
+            var p = UiObject.Create("panel", UiFixture.Canvas().Transform).Rect();
+            p.SizeDelta = new Vector2(400, 400);
+            panel = p;
+        });
+        var seen = new List<Rect>();
+        var card = new UiPrefab("card", go =>
+        {
+            var rt = go.Rect();
+            rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0, 1);
+            rt.AnchoredPosition = new Vector2(10, -20);
+            rt.SizeDelta = new Vector2(100, 50);
+            var label = UiObject.CreateStretched("label", go.Transform);
+            label.AddComponent<LayoutReader>().Read = () => seen.Add(label.Rect().WorldRect);
+        });
+        var a = card.Instantiate(panel);
+        Assert.Equal(Rect.MinMax(350, 1090, 450, 1140), a.Rect().WorldRect);
+        Assert.Equal([Rect.MinMax(350, 1090, 450, 1140)], seen);
+
+        // Re-parenting with the world position kept keeps the screen rectangle.
+        a.Transform.SetParent(panel.Parent, worldPositionStays: true);
+        Assert.Equal(Rect.MinMax(350, 1090, 450, 1140), a.Rect().WorldRect);
+    }
+
     private static void AssertRect(RectTransform rt, ReadOnlySpan<float> e, string name)
     {
         var r = rt.WorldRect;

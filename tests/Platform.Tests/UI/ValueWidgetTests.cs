@@ -105,10 +105,12 @@ public class ValueWidgetTests
     {
         using var run = new HeadlessRun();
         Slider slider = null!;
+        var journal = new List<string>();
         run.BootWith(_ =>
         {
             var root = UiFixture.Canvas().Root();
             slider = UiFixture.Box("pitch", root, 100, 100, 400, 40).GameObject.AddComponent<Slider>();
+            slider.GameObject.AddComponent<DragProbe>().Journal = journal;
             var area = UiObject.CreateStretched("fill area", slider.Transform);
             slider.FillRect = UiObject.CreateStretched("fill", area.Transform).Rect();
         });
@@ -122,6 +124,8 @@ public class ValueWidgetTests
         run.Input.Release(new Vector2(900, 120));
         run.Step();
         Assert.Equal(0.26f, slider.Value, 4);
+        // Other drag handlers on the slider's object see the same drag.
+        Assert.Equal(["pitch.begin", "pitch.drag", "pitch.end"], journal);
     }
 
     [Fact]
