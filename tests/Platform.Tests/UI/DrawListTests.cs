@@ -91,4 +91,25 @@ public class DrawListTests
         for (var i = 0; i < 10; i++) UiRenderer.Collect(run.Engine);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>Text, box width and height, then the best-fit size between 10 and 40.</summary>
+    [Theory]
+    [InlineData("HI", 400, 400, 40)]
+    [InlineData("HI VORNA, LET'S PLAY", 300, 100, 27)]
+    [InlineData("a very long greeting that cannot fit", 50, 20, 10)]
+    public void Best_fit_picks_the_largest_size_that_fits_the_rectangle(string value, float width, float height, int size)
+    {
+        using var run = new HeadlessRun();
+        Text text = null!;
+        run.BootWith(_ =>
+        {
+            var go = UiObject.Create("label", UiFixture.Canvas().Root());
+            go.Rect().SizeDelta = new Vector2(width, height);
+            text = go.AddComponent<Text>();
+            text.Value = value;
+            text.ResizeTextForBestFit = true;
+        });
+        Assert.Equal(size, text.DrawnFontSize);
+        Assert.True(TextMetrics.Width(value, size) <= width || size == 10);
+    }
 }

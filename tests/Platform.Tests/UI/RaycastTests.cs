@@ -82,4 +82,33 @@ public class RaycastTests
         Assert.Same(diamond, events.Raycast(new Vector2(540, 960 + 130)));
         Assert.Null(events.Raycast(new Vector2(540 + 90, 960 + 90)));
     }
+
+    [Fact]
+    public void Enter_and_exit_stop_at_the_common_parent()
+    {
+        using var run = new HeadlessRun();
+        var journal = new List<string>();
+        run.BootWith(_ =>
+        {
+            var panel = UiFixture.Box("panel", UiFixture.Canvas().Root(), 0, 0, 600, 300);
+            panel.GameObject.AddComponent<HoverProbe>().Journal = journal;
+            UiFixture.Box("a", panel.Transform, 0, 0, 100, 100).GameObject.AddComponent<HoverProbe>().Journal = journal;
+            UiFixture.Box("b", panel.Transform, 200, 0, 100, 100).GameObject.AddComponent<HoverProbe>().Journal = journal;
+        });
+        foreach (var x in new[] { 50f, 250f, 450f, 900f })
+        {
+            run.Input.Move(new Vector2(x, 50));
+            run.Step();
+        }
+        Assert.Equal(["a.enter", "panel.enter", "a.exit", "b.enter", "b.exit", "panel.exit"], journal);
+    }
+
+    private sealed class HoverProbe : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Journal { get; set; } = [];
+
+        public void OnPointerEnter(PointerEventData eventData) => Journal.Add($"{Name}.enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Journal.Add($"{Name}.exit");
+    }
 }
