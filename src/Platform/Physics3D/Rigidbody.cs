@@ -10,8 +10,9 @@ namespace Vorna.Platform.Physics3D;
 /// <remarks>
 /// Rules: velocities are in units per second, <see cref="AngularVelocity"/> in radians per second about each world
 /// axis. Setting a velocity takes effect at once; <see cref="AddForce"/> is gathered and applied at the next fixed
-/// step in the chosen <see cref="ForceMode"/>. A kinematic body is moved only by code (its transform,
-/// <see cref="MovePosition"/>, <see cref="MoveRotation"/>) and pushes dynamic bodies. After each step the body's
+/// step in the chosen <see cref="ForceMode"/>. A kinematic body ignores gravity, forces and contacts and moves
+/// only as code says (its transform, <see cref="MovePosition"/>, <see cref="MoveRotation"/>, or a velocity it is
+/// given); it pushes dynamic bodies. Becoming kinematic stops the body. After each step the body's
 /// pose is written to its transform; a transform moved by code teleports the body before the next step. The mass
 /// is the given one (default 1) and the body turns about its object's origin. <see cref="Constraints"/> lock world
 /// axes.
