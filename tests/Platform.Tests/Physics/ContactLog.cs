@@ -68,11 +68,11 @@ internal static class PhysicsScene
     }
 
     /// <summary>A camera tagged as the main one at a position, looking along +z.</summary>
-    public static Rendering.Camera MainCamera(System.Numerics.Vector3 position, bool orthographic)
+    public static Platform.Rendering.Camera MainCamera(System.Numerics.Vector3 position, bool orthographic)
     {
         var go = new GameObject("Main Camera") { Tag = "MainCamera" };
         go.Transform.Position = position;
-        var camera = go.AddComponent<Rendering.Camera>();
+        var camera = go.AddComponent<Platform.Rendering.Camera>();
         camera.Orthographic = orthographic;
         return camera;
     }

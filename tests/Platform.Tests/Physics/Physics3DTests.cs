@@ -11,7 +11,7 @@ public class Physics3DTests
     {
         var journal = new List<string>();
         using var run = new HeadlessRun();
-        Rendering.Camera camera = null!;
+        Platform.Rendering.Camera camera = null!;
         run.BootWith(_ =>
         {
             camera = PhysicsScene.MainCamera(new Vector3(0, 1, -10), orthographic: false);
