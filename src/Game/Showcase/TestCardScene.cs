@@ -2,22 +2,85 @@ using System.Numerics;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
+using Vorna.Platform.UI;
 
 namespace Vorna.Game.Showcase;
 
 /// <summary>
-/// A scene that shows what the engine draws: lit primitives, a textured floor, sprites, a line, particles and text.
-/// Used by the smoke runs and to check a machine's drawing.
+/// Scenes that show what the engine draws: lit primitives, a textured floor, sprites, a line, particles, world text
+/// and an interface canvas, in portrait ("TestCard") and landscape ("TestCardLandscape"). Used by the smoke runs and
+/// to check a machine's drawing and input.
 /// </summary>
 public static class TestCardScene
 {
-    /// <summary>The scene's name in the build list.</summary>
+    /// <summary>The portrait scene's name.</summary>
     public const string Name = "TestCard";
 
-    /// <summary>The scene's build entry.</summary>
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    /// <summary>The landscape scene's name.</summary>
+    public const string LandscapeName = "TestCardLandscape";
+
+    /// <summary>Both scenes, portrait first.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList { get; } =
+    [
+        new(Name, Build, SceneOrientation.Portrait),
+        new(LandscapeName, Build, SceneOrientation.Landscape),
+    ];
 
     private static void Build(Scene scene)
+    {
+        BuildWorld();
+        BuildCanvas(scene.Orientation == SceneOrientation.Portrait ? LandscapeName : Name);
+    }
+
+    private static void BuildCanvas(string otherScene)
+    {
+        var canvas = UiObject.CreateCanvas("Canvas");
+        var title = UiObject.Create("Title", canvas.Transform);
+        var rt = title.Rect();
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = new Vector2(0f, -60f);
+        rt.SizeDelta = new Vector2(900f, 120f);
+        var titleText = title.AddComponent<Text>();
+        titleText.Value = "Vorna test card";
+        titleText.FontSize = 72;
+        titleText.Color = TestCardArt.Ink;
+        titleText.Alignment = TextAnchor.MiddleCenter;
+
+        var button = UiObject.CreateButton("Button", canvas.Transform, new Vector2(0f, 0f), new Vector2(420f, 140f));
+        var br = button.GetComponent<RectTransform>()!;
+        br.AnchorMin = br.AnchorMax = new Vector2(0.5f, 0f);
+        br.Pivot = new Vector2(0.5f, 0f);
+        br.AnchoredPosition = new Vector2(0f, 80f);
+        button.GetComponent<Image>()!.Color = TestCardArt.Teal;
+        var label = UiObject.Create("Label", button.Transform);
+        label.Rect().AnchorMin = Vector2.Zero;
+        label.Rect().AnchorMax = Vector2.One;
+        label.Rect().SizeDelta = Vector2.Zero;
+        var labelText = label.AddComponent<Text>();
+        labelText.Value = "Press me";
+        labelText.FontSize = 56;
+        labelText.Color = TestCardArt.Cream;
+        labelText.Alignment = TextAnchor.MiddleCenter;
+
+        var status = UiObject.Create("Status", canvas.Transform);
+        var sr = status.Rect();
+        sr.AnchorMin = sr.AnchorMax = new Vector2(0.5f, 0f);
+        sr.Pivot = new Vector2(0.5f, 0f);
+        sr.AnchoredPosition = new Vector2(0f, 240f);
+        sr.SizeDelta = new Vector2(900f, 80f);
+        var statusText = status.AddComponent<Text>();
+        statusText.Value = "tap anywhere";
+        statusText.FontSize = 44;
+        statusText.Color = TestCardArt.Ink;
+        statusText.Alignment = TextAnchor.MiddleCenter;
+        var probe = new GameObject("Test Card").AddComponent<ShowcaseProbe>();
+        probe.OtherScene = otherScene;
+        probe.Status = statusText;
+        button.GetComponent<Button>()!.OnClick.AddListener(() => probe.Report("button pressed"));
+    }
+
+    private static void BuildWorld()
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
