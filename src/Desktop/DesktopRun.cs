@@ -5,6 +5,7 @@ using Vorna.Desktop.Input;
 using Vorna.Desktop.Rendering;
 using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
+using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
@@ -38,6 +39,7 @@ internal sealed class DesktopRun : IDisposable
     private readonly Engine _engine;
     private readonly PreferenceStore _prefs;
     private readonly DesktopActivity _activity;
+    private DesktopSound? _sound;
     private readonly IFrameRenderer _renderer = new TestCardRenderer();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
@@ -82,6 +84,7 @@ internal sealed class DesktopRun : IDisposable
             _log.Error(e.Message);
             return;
         }
+        _sound = DesktopSound.Start(_engine, _log);
         _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _engine.Input.Source = MakeInputSource(_window);
@@ -97,6 +100,8 @@ internal sealed class DesktopRun : IDisposable
         finally
         {
             if (!_engine.HasQuit) _engine.Quit();
+            _sound?.Dispose();
+            _sound = null;
         }
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
@@ -139,6 +144,7 @@ internal sealed class DesktopRun : IDisposable
             _fixedClock?.Advance(FixedFrameSeconds);
             _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
             _activity.BeforeFrame(_engine.Time);
+            _sound?.Pump();
             _engine.Step();
             // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
             if (_engine.HasQuit) return;
