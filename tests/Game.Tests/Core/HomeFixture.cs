@@ -81,6 +81,9 @@ internal sealed class HomeFixture : IDisposable
     public Dictionary<string, Sprite> Icons { get; } = [];
     public GameObject CardParent { get; private set; } = null!;
 
+    /// <summary>The room whose root is active when the home scene loads: "living", "kitchen", "wc" or "bedroom".</summary>
+    public string StartRoom { get; init; } = "living";
+
     /// <summary>Set while the shop or wardrobe scene is loaded.</summary>
     public WardrobeCounter? WardrobeCounter { get; private set; }
 
@@ -160,9 +163,9 @@ internal sealed class HomeFixture : IDisposable
     {
         var hubObject = new GameObject("Hub");
         Hub = hubObject.AddComponent<SwitchingRoom>();
-        Hub.livingRoom = Child(hubObject, "LivingRoom", active: true);
-        Hub.kitchenRoom = Child(hubObject, "KitchenRoom", active: false);
-        Hub.wcRoom = Child(hubObject, "WcRoom", active: false);
+        Hub.livingRoom = Child(hubObject, "LivingRoom", active: StartRoom == "living");
+        Hub.kitchenRoom = Child(hubObject, "KitchenRoom", active: StartRoom == "kitchen");
+        Hub.wcRoom = Child(hubObject, "WcRoom", active: StartRoom == "wc");
         Hub.levelUp = Child(hubObject, "LevelUpPanel", active: false);
         Hub.iconVideo = UiObject.Create("IconVideo", ui);
         Hub.iconVideo.SetActive(false);
