@@ -128,6 +128,8 @@ internal sealed class HomeFixture : IDisposable
 
     private void BuildHome(Scene scene)
     {
+        // Made first on purpose: the services' execution order, not the order of making, must wake them before it.
+        new GameObject("HomeStart").AddComponent<HomeStartStandIn>();
         var characterObject = new GameObject("Character");
         Anim = characterObject.AddComponent<Animator>();
         Anim.RuntimeAnimatorController = HomeController();
@@ -156,7 +158,6 @@ internal sealed class HomeFixture : IDisposable
 
         BuildHub(ui);
         BuildLevelUp(ui);
-        new GameObject("HomeStart").AddComponent<HomeStartStandIn>();
     }
 
     private void BuildHub(Transform ui)

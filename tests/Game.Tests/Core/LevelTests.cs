@@ -151,5 +151,16 @@ public class LevelTests
         Assert.Contains(home.Run.Errors, line => line.Contains("coinsGift", StringComparison.Ordinal) && line.Contains("LevelUp", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_level_up_without_a_wallet_fails_before_anything_changes()
+    {
+        using var home = StartAt(level: 1, exp: 90);
+        CoinAndGems.instance = null;
+
+        Assert.Throws<InvalidOperationException>(() => home.LevelUp.AddExp(20));
+        Assert.Equal(1, home.Prefs.GetInt("Level"));
+        Assert.False(home.Hub.levelUp!.ActiveSelf);
+    }
+
     private static ObjectsElements Item(string name, int level) => new() { nameElement = name, levelUnlocked = level };
 }
