@@ -1,13 +1,17 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Vorna.Desktop.Activity;
 using Vorna.Desktop.Input;
 using Vorna.Desktop.Rendering;
 using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
+using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
 using Vorna.Platform;
+using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Scenes;
+using Vorna.Platform.Storage;
 using Vorna.Platform.Testing;
 
 namespace Vorna.Desktop;
@@ -33,6 +37,9 @@ internal sealed class DesktopRun : IDisposable
     private readonly InputScript? _script;
     private readonly ManualClock? _fixedClock;
     private readonly Engine _engine;
+    private readonly PreferenceStore _prefs;
+    private readonly DesktopActivity _activity;
+    private DesktopSound? _sound;
     private readonly IFrameRenderer _renderer = new TestCardRenderer();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
@@ -53,7 +60,10 @@ internal sealed class DesktopRun : IDisposable
         _log = log;
         _script = script;
         if (options.FixedStep) _fixedClock = new ManualClock();
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed });
+        _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
+        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
@@ -74,6 +84,7 @@ internal sealed class DesktopRun : IDisposable
             _log.Error(e.Message);
             return;
         }
+        _sound = DesktopSound.Start(_engine, _log);
         _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _engine.Input.Source = MakeInputSource(_window);
@@ -89,6 +100,8 @@ internal sealed class DesktopRun : IDisposable
         finally
         {
             if (!_engine.HasQuit) _engine.Quit();
+            _sound?.Dispose();
+            _sound = null;
         }
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
@@ -106,13 +119,14 @@ internal sealed class DesktopRun : IDisposable
         }
     }
 
+    // The activity's overlay sees the pointer and the back key before the game does.
     private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
     {
-        if (_script is null) return new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height));
+        if (_script is null) return new OverlayInputFilter(new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height)), _activity);
         var input = new ScriptedInput();
         _player = new ScriptPlayer(_script, input, () => _engine.Screen.Height);
         _log.Info($"Playing script {_script.Name}: {_script.Actions.Count} action(s), {_script.FrameCount} frame(s)");
-        return input;
+        return new OverlayInputFilter(input, _activity);
     }
 
     private void Loop(GameWindow window, RenderTarget2D target)
@@ -128,6 +142,9 @@ internal sealed class DesktopRun : IDisposable
             if (_player is not null && PlayScript(target)) return;
 
             _fixedClock?.Advance(FixedFrameSeconds);
+            _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
+            _activity.BeforeFrame(_engine.Time);
+            _sound?.Pump();
             _engine.Step();
             // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
             if (_engine.HasQuit) return;
@@ -135,6 +152,7 @@ internal sealed class DesktopRun : IDisposable
             target.Resize(_engine.Screen.Width, _engine.Screen.Height);
             Raylib.BeginTextureMode(target.Texture);
             _renderer.Draw(_engine, target);
+            OverlayDrawer.Draw(_activity.Overlay.State, target.Height, Raylib.GetFontDefault());
             Raylib.EndTextureMode();
             window.Present(target);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
@@ -202,5 +220,6 @@ internal sealed class DesktopRun : IDisposable
         _target?.Dispose();
         _window?.Dispose();
         _engine.Dispose();
+        _prefs.Dispose();
     }
 }
