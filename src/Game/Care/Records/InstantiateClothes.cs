@@ -1,0 +1,13 @@
+using Vorna.Platform;
+
+namespace Vorna.Game.Care;
+
+/// <summary>
+/// A clothes category of the wardrobe; outside the wardrobe it is the character's outfit loader for clothes. This
+/// part holds its catalogue, which the level-up cards also read; browsing, buying and dressing live beside it.
+/// </summary>
+public partial class InstantiateClothes : Behaviour
+{
+    /// <summary>The catalogue (scene data), in browsing order; entry 0 stands for no garment.</summary>
+    public List<Clothes> clothesTexture = [];
+}

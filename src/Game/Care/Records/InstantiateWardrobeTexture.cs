@@ -1,0 +1,13 @@
+using Vorna.Platform;
+
+namespace Vorna.Game.Care;
+
+/// <summary>
+/// A texture or model category of the wardrobe (eyes, hats, glasses, body textures); the character holds three of
+/// them as outfit loaders. This part holds the catalogue, which the level-up cards also read.
+/// </summary>
+public partial class InstantiateWardrobeTexture : Behaviour
+{
+    /// <summary>The catalogue (scene data), in browsing order.</summary>
+    public List<WardrobeFur> wardrobeTexture = [];
+}

@@ -1,0 +1,93 @@
+using Vorna.Game.Care;
+using Vorna.Game.Home;
+using Vorna.Platform;
+using Vorna.Platform.Textures;
+using Vorna.Platform.UI;
+
+namespace Vorna.Game.Core;
+
+// The level-up's gift and unlock cards.
+public sealed partial class LevelUpManager
+{
+    /// <summary>
+    /// Pays the new level's coin gift and makes one card under <see cref="parentInstantiate"/> for every item whose
+    /// unlock level is the new level: the hub's sixteen decoration slots first, then the character's clothes, eye
+    /// textures, hats and glasses, each list in its own order. A slot or loader that is not set is passed over.
+    /// </summary>
+    public void CallElements()
+    {
+        // The interface's swipe sound belongs here, first, once the interface sounds exist.
+        RequireWallet().AddCoins(coinsGift[levelnum]);
+
+        var hub = SwitchingRoom.instance.Alive();
+        if (hub is not null)
+        {
+            SlotCards(hub.wall, wallLiving, "DnevnaWall");
+            SlotCards(hub.floor, floorLiving, "DnevnaPod");
+            SlotCards(hub.carpet, carpetLiving);
+            SlotCards(hub.leftAsset, leftLiving);
+            SlotCards(hub.rightAsset, leftLiving);
+            SlotCards(hub.fridgeKitchen, fridgeKitchen);
+            SlotCards(hub.tableKitchen, tableKitchen);
+            SlotCards(hub.floorWc, floorWc);
+            SlotCards(hub.carpetWc, carpetWc);
+            SlotCards(hub.handsWc, washHandsWc);
+            SlotCards(hub.UpKitchen, window);
+            SlotCards(hub.Up, window);
+            SlotCards(hub.windowWc, window, "SpavacaWall");
+            SlotCards(hub.bedBedRoom, bedBed);
+            SlotCards(hub.bedClothesBedRoom, bedClothesBed);
+            SlotCards(hub.lampBedRoom, lampBed);
+        }
+
+        var character = SingletonVorna.Instance.Alive();
+        if (character is null) return;
+        var clothesLoader = character.clothes.Alive();
+        if (clothesLoader is not null)
+        {
+            foreach (var item in clothesLoader.clothesTexture)
+                if (item.levelUnlocked == levelnum) AddCard(item.name, clothes);
+        }
+        WardrobeCards(character.eyes, eyes);
+        WardrobeCards(character.hats, Hats);
+        WardrobeCards(character.glasses, glasses, "KakoDodjesOvdeeeeee");
+    }
+
+    private void SlotCards(InstantiateArrangmentElement? slot, Sprite? icon, string? logLine = null)
+    {
+        var live = slot.Alive();
+        if (live is null) return;
+        foreach (var item in live.arrangmentObjects)
+        {
+            if (item.levelUnlocked != levelnum) continue;
+            if (logLine is not null) Engine.Log.Info(logLine);
+            AddCard(item.nameElement, icon);
+        }
+    }
+
+    private void WardrobeCards(InstantiateWardrobeTexture? loader, Sprite? icon, string? logLine = null)
+    {
+        var live = loader.Alive();
+        if (live is null) return;
+        foreach (var item in live.wardrobeTexture)
+        {
+            if (item.levelUnlocked != levelnum) continue;
+            if (logLine is not null) Engine.Log.Info(logLine);
+            AddCard(item.name, icon);
+        }
+    }
+
+    private void AddCard(string itemName, Sprite? icon)
+    {
+        var template = instantiateObject!;
+        var card = template.Instantiate(parentInstantiate!.Transform);
+        var holder = card.Transform.ChildCount > 0 ? card.Transform.GetChild(0) : null;
+        var label = holder is { ChildCount: > 0 } ? holder.GetChild(0).GameObject.GetComponent<Text>() : null;
+        var picture = holder is { ChildCount: > 1 } ? holder.GetChild(1).GameObject.GetComponent<Image>() : null;
+        if (label is null || picture is null)
+            throw new InvalidOperationException(
+                $"Unlock card template '{template.Name}' of '{Name}' needs a first child holding a Text (first) and an Image (second).");
+        label.Value = itemName;
+        picture.Sprite = icon;
+    }
+}
