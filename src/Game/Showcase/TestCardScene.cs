@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Platform;
+using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
 using Vorna.Platform.UI;
@@ -77,7 +78,16 @@ public static class TestCardScene
         var probe = new GameObject("Test Card").AddComponent<ShowcaseProbe>();
         probe.OtherScene = otherScene;
         probe.Status = statusText;
-        button.GetComponent<Button>()!.OnClick.AddListener(() => probe.Report("button pressed"));
+        var speaker = probe.GameObject.AddComponent<AudioSource>();
+        speaker.Clip = TestCardArt.Sounds.Clip("musicHome");
+        speaker.Loop = true;
+        speaker.Volume = 0.5f;
+        speaker.PlayOnAwake = true;
+        button.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            speaker.PlayOneShot(TestCardArt.Sounds.Clip("click"));
+            probe.Report("button pressed");
+        });
     }
 
     private static void BuildWorld()
