@@ -1,0 +1,37 @@
+using Vorna.Platform;
+using Vorna.Platform.Activity;
+
+namespace Vorna.Game.Core;
+
+/// <summary>
+/// Stand-in until the activity bridge lands: the banner and interstitial calls the hub makes and the two video
+/// flags it reads. Calls go to the activity with one string argument ("" where the method needs no value).
+/// </summary>
+public partial class adsOrvel : Behaviour
+{
+    /// <summary>A rewarded video is ready (stand-in until the bridge lands: only tests and the real bridge set it).</summary>
+    public static bool IMA_rewardVideo;
+
+    /// <summary>The last requested game video was watched (stand-in until the bridge lands).</summary>
+    public static bool didFinishWatchingVideo;
+
+    /// <summary>Asks the activity to show the banner (stand-in until the bridge lands).</summary>
+    public static void ShowBanner() => ActivityFacade.Of(Engine.Current).Call("ShowBanner", "");
+
+    /// <summary>Asks the activity to hide the banner (stand-in until the bridge lands).</summary>
+    public static void HideBanner() => ActivityFacade.Of(Engine.Current).Call("HideBanner", "");
+
+    /// <summary>Asks the activity for an interstitial with a placement tag (stand-in until the bridge lands).</summary>
+    public static void ShowInterstitial(string position)
+    {
+        ArgumentNullException.ThrowIfNull(position);
+        ActivityFacade.Of(Engine.Current).Call("Darerod_Reklame", position);
+    }
+
+    [ResetStatics]
+    private static void ResetStandinStatics()
+    {
+        IMA_rewardVideo = false;
+        didFinishWatchingVideo = false;
+    }
+}
