@@ -1,3 +1,4 @@
+using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.Scenes;
 
@@ -9,8 +10,8 @@ namespace Vorna.Game;
 /// </summary>
 public static class GameRun
 {
-    /// <summary>Scene names by build position, as the game addresses them.</summary>
-    public static IReadOnlyList<SceneDefinition> BuildList { get; private set; } = [];
+    /// <summary>Scene names by build position, as the game addresses them (the game's own list unless replaced).</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList { get; private set; } = GameScenes.BuildList;
 
     /// <summary>Resets every static of the game (each type with statics has a [ResetStatics] method) for a fresh run.</summary>
     public static int ResetStatics() => StaticState.ResetAll(typeof(GameRun).Assembly);

@@ -91,8 +91,13 @@ public partial class SwitchingRoom
         if (lamp is not null) lamp.IsOn = true;
     }
 
-    // Step 10 (the controller half is SetController).
-    private void PlayIddle() => CharacterAnimator?.Play(IddleState);
+    // Step 10 (the controller half is SetController). Coming from the bedroom the bedroom controller is still on and
+    // has no "iddle": the state is then played after the swap (see SetController).
+    private void PlayIddle()
+    {
+        var anim = CharacterAnimator;
+        if (anim is not null && anim.HasState(-1, IddleState)) anim.Play(IddleState);
+    }
 
     // Step 11: native-ad anchor, world position and size state by the level's band.
     private void BandPlacement(Vector2? small, Vector2? medium, Vector2? big, Vector3 positionSmall, Vector3 positionMedium, Vector3 positionBig)

@@ -1,0 +1,26 @@
+using Vorna.Platform;
+using Vorna.Platform.Art;
+using Vorna.Platform.Audio;
+
+namespace Vorna.Game.Scenes;
+
+/// <summary>The home's sound: the game's sound catalogue and the mixer whose exposed "Volume" the sound setting drives.</summary>
+internal static class HomeAudio
+{
+    /// <summary>The mixer's name.</summary>
+    public const string MixerName = "Game";
+
+    /// <summary>Every sound of the game, rendered when first asked for and kept for the run.</summary>
+    public static SoundCatalogue Sounds { get; } = SoundCatalogue.CreateStandard("Game");
+
+    /// <summary>The engine's game mixer, made once per engine: its master's volume is exposed as "Volume" (dB).</summary>
+    public static AudioMixer Mixer(Engine engine)
+    {
+        var system = AudioModule.Of(engine).System;
+        var mixer = system.Mixers.FirstOrDefault(m => m.Name == MixerName);
+        if (mixer is not null) return mixer;
+        mixer = system.CreateMixer(MixerName);
+        mixer.ExposeGroupVolume(Home.SwitchingRoom.VolumeParameter, mixer.Master);
+        return mixer;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Vorna.Platform;
+using Vorna.Platform.Rendering;
+using Vorna.Platform.Scenes;
+using Vorna.Platform.UI;
+
+namespace Vorna.Game.Scenes;
+
+/// <summary>
+/// Scenes of the build list that are not built yet. A loader placeholder (the splash, "SkipLoading") loads "Main" at
+/// once; every other one shows its name and returns to "Main" on the back key. Each logs that it is a placeholder.
+/// </summary>
+public static class PlaceholderScene
+{
+    /// <summary>A scene that shows its name and goes back to "Main" on the back key.</summary>
+    public static SceneDefinition ReturnsHome(string name) => new(name, scene => Build(scene, loadsHomeAtOnce: false));
+
+    /// <summary>A loader that goes on to "Main" at once.</summary>
+    public static SceneDefinition LoadsHome(string name) => new(name, scene => Build(scene, loadsHomeAtOnce: true));
+
+    private static void Build(Scene scene, bool loadsHomeAtOnce)
+    {
+        var camera = RoomKit.Camera(new GameObject("Stage").Transform, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f), 50f, HomePalette.Peach);
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        var canvas = UiObject.CreateCanvas("Canvas");
+        UiKit.Label("Title", canvas.Transform, new Vector2(0f, 120f), new Vector2(1000f, 160f), scene.Name, 96, HomePalette.Ink);
+        UiKit.Label("Hint", canvas.Transform, new Vector2(0f, -40f), new Vector2(1000f, 120f),
+            loadsHomeAtOnce ? "loading..." : "coming soon - press back to go home", 44, HomePalette.Ink);
+        var placeholder = new GameObject("Placeholder").AddComponent<PlaceholderBehaviour>();
+        placeholder.LoadsHomeAtOnce = loadsHomeAtOnce;
+    }
+}
+
+/// <summary>The behaviour of a placeholder scene: logs itself, then goes to "Main" at once or on the back key.</summary>
+internal sealed class PlaceholderBehaviour : Behaviour
+{
+    public bool LoadsHomeAtOnce;
+
+    protected internal override void Start()
+    {
+        var scene = GameObject.Scene.Name;
+        Engine.Log.Info(LoadsHomeAtOnce
+            ? $"Scene '{scene}' is a placeholder: going on to '{HomeScene.Name}'."
+            : $"Scene '{scene}' is a placeholder: the back key returns to '{HomeScene.Name}'.");
+        if (LoadsHomeAtOnce) Engine.Scenes.LoadScene(HomeScene.Name);
+    }
+
+    protected internal override void Update()
+    {
+        if (!LoadsHomeAtOnce && Input.BackPressed) Engine.Scenes.LoadScene(HomeScene.Name);
+    }
+}
