@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
 # Smoke test of the desktop executable: builds it in Release and runs it in a virtual X display.
-#   1. 120 frames with fixed steps: exit code 0, a screenshot at the first scene load and one at the end,
-#      every screenshot a real picture (more than one colour), a log file in the profile's state folder.
-#   2. A scripted run: taps, typing, a switch to the landscape scene, a named screenshot and the back key, which
-#      quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up positions,
-#      the landscape picture 1920x1080.
+#   1. The test card (--scene TestCard), 120 frames with fixed steps: exit code 0, a screenshot at the first scene
+#      load and one at the end, every screenshot a real picture (more than one colour), a log file in the profile's
+#      state folder.
+#   2. A scripted run of the test card: taps, typing, a switch to the landscape scene, a named screenshot and the
+#      back key, which quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up
+#      positions, the landscape picture 1920x1080.
+#   3. The game's own start (no --scene: the home scene "Main"), 120 frames: exit code 0, no error logged, the home
+#      scene loaded and its living room asking for its interstitial, real screenshots.
 # Works as root or with sudo, without a terminal, on a fresh Debian 12 with the .NET SDK.
 # Output (screenshots, logs) goes to $SMOKE_OUT, default .ci/out/smoke.
 set -euo pipefail
@@ -81,8 +84,8 @@ expect_file() { # glob description
 # ---- run 1: frames, fixed step, screenshots ------------------------------------------------------------------
 shots="$out/run1-screenshots"
 profile="$(mktemp -d)"
-note "run 1: --frames 120 --fixed-step --screenshots $shots --data-dir $profile"
-code="$(run_game run1 --frames 120 --fixed-step --screenshots "$shots" --data-dir "$profile")"
+note "run 1: --scene TestCard --frames 120 --fixed-step --screenshots $shots --data-dir $profile"
+code="$(run_game run1 --scene TestCard --frames 120 --fixed-step --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/run1.out" >&2; fail "run 1 exited with $code"; }
 note "run 1 exited with 0"
 expect_file "$shots/frame-00001-scene-TestCard.png" "scene-load screenshot"
@@ -112,8 +115,8 @@ screenshot landscape
 key Escape             # back key: the test card quits
 wait 600               # never reached
 EOF
-note "run 2: --script $script --frames 400 --fixed-step --screenshots $shots --data-dir $profile"
-code="$(run_game run2 --script "$script" --frames 400 --fixed-step --screenshots "$shots" --data-dir "$profile")"
+note "run 2: --scene TestCard --script $script --frames 400 --fixed-step --screenshots $shots --data-dir $profile"
+code="$(run_game run2 --scene TestCard --script "$script" --frames 400 --fixed-step --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/run2.out" >&2; fail "run 2 exited with $code"; }
 note "run 2 exited with 0"
 log2="$profile/state/vorna.log"
@@ -132,6 +135,23 @@ report="$(check_pngs "$shots")" || { echo "$report"; fail "run 2: a screenshot i
 echo "$report"
 grep -q "landscape.png: 1920x1080" <<<"$report" || fail "the landscape screenshot is not 1920x1080"
 grep -q "portrait-after-taps.png: 1080x1920" <<<"$report" || fail "the portrait screenshot is not 1080x1920"
+rm -rf "$profile"
+
+# ---- run 3: the game's own first scene ---------------------------------------------------------------------------
+shots="$out/run3-screenshots"
+profile="$(mktemp -d)"
+note "run 3: --frames 120 --fixed-step --screenshots $shots --data-dir $profile"
+code="$(run_game run3 --frames 120 --fixed-step --screenshots "$shots" --data-dir "$profile")"
+[ "$code" -eq 0 ] || { tail -n 30 "$out/run3.out" >&2; fail "run 3 exited with $code"; }
+note "run 3 exited with 0"
+log3="$profile/state/vorna.log"
+cp "$log3" "$out/run3-vorna.log"
+grep -q "Quit after 120 frames, 0 error(s)" "$log3" || fail "run 3 log does not show a clean quit after 120 frames"
+grep -qF "interstitial 'LivingRoom'" "$log3" || fail "run 3 log does not show the living room's interstitial"
+note "log shows the home scene's living room and a clean quit"
+expect_file "$shots/frame-00001-scene-Main.png" "scene-load screenshot of the home scene"
+expect_file "$shots/frame-00120-end.png" "end screenshot"
+check_pngs "$shots" || fail "run 3: a screenshot is blank or unreadable"
 rm -rf "$profile"
 
 note "PASS (screenshots and logs in $out)"

@@ -1,20 +1,21 @@
-using Vorna.Game.Showcase;
+using Vorna.Game;
+using Vorna.Game.Scenes;
 using Vorna.Platform;
 
 namespace Vorna.Desktop;
 
 /// <summary>
-/// Where the desktop hands the engine to the game: sets the build list and boots the first scene. Until the game
-/// supplies its own build list this is the showcase of test cards.
+/// Where the desktop hands the engine to the game: a fresh run of the game's statics, its build list, and the first
+/// scene. Until a splash exists the desktop starts in the home scene "Main" (build position 1); the showcase scenes
+/// stay at the end of the build list, reachable with --scene.
 /// </summary>
 internal static class GameBootstrap
 {
-    /// <summary>Sets the game's build list and boots <paramref name="startScene"/> (null: build position 0); an unknown name raises <see cref="ArgumentException"/>.</summary>
+    /// <summary>Sets the game's build list and boots <paramref name="startScene"/> (null: "Main"); an unknown name raises <see cref="ArgumentException"/>.</summary>
     public static void Boot(Engine engine, string? startScene)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Scenes.SetBuildList(TestCardScene.BuildList);
-        if (startScene is null) engine.Boot(0);
-        else engine.Boot(startScene);
+        GameRun.Prepare(engine);
+        engine.Boot(startScene ?? HomeScene.Name);
     }
 }
