@@ -1,0 +1,42 @@
+using Vorna.Game.Scenes;
+
+namespace Vorna.Game.Tests.Hub;
+
+public class BuildListTests
+{
+    [Theory]
+    [InlineData(0, "Splash")]
+    [InlineData(1, "Main")]
+    [InlineData(2, "MiniGame")]
+    [InlineData(3, "Wardrobe")]
+    [InlineData(6, "Tutorial")]
+    public void The_build_list_keeps_the_positions_the_game_relies_on(int position, string name) =>
+        Assert.Equal(name, GameScenes.BuildList[position].Name);
+
+    [Fact]
+    public void The_showcase_scenes_come_last()
+    {
+        var names = GameScenes.BuildList.Select(s => s.Name).ToList();
+        Assert.Equal(["TestCard", "TestCardLandscape"], names[^2..]);
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("Splash", false)]
+    [InlineData("SkipLoading", false)]
+    [InlineData("Wardrobe", true)]
+    [InlineData("Tutorial", true)]
+    public void A_placeholder_scene_returns_home(string scene, bool onTheBackKey)
+    {
+        using var home = new HubRun();
+        home.Run.Boot(scene);
+        home.Run.Step(2);
+        Assert.Equal(onTheBackKey ? scene : "Main", home.Engine.Scenes.ActiveScene.Name);
+
+        home.Run.PressKey(Vorna.Platform.Input.Key.Escape);
+        home.Run.Step();
+
+        Assert.Equal("Main", home.Engine.Scenes.ActiveScene.Name);
+        Assert.Contains(home.Run.Log.History(), e => e.Message.StartsWith($"Scene '{scene}' is a placeholder", StringComparison.Ordinal));
+    }
+}
