@@ -11,7 +11,7 @@ namespace Vorna.Game.Scenes;
 public static partial class HomeScene
 {
     private static readonly Color Fur = Color.FromHex("#FFB27A");
-    private static readonly Color Belly = Color.FromHex("#FFE7C9");
+    private static readonly Color Belly = Color.FromHex("#FFF4E4");
     private static readonly Color Eye = Color.FromHex("#2E2340");
 
     /// <summary>

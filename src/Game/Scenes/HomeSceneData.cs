@@ -13,9 +13,9 @@ internal static class HomeSceneData
 {
     public static void Apply(SwitchingRoom hub, LevelUpManager levels)
     {
-        hub.characterLittle = new Vector3(0.82f);
-        hub.characterMedium = new Vector3(1f);
-        hub.characterLarge = new Vector3(1.16f);
+        hub.characterLittle = new Vector3(0.85f);
+        hub.characterMedium = new Vector3(0.95f);
+        hub.characterLarge = new Vector3(1.1f);
         hub.characterLittleposition = Vector3.Zero;
         hub.characterMediumposition = Vector3.Zero;
         hub.characterLargeposition = Vector3.Zero;

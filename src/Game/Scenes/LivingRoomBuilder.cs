@@ -33,7 +33,7 @@ internal static class LivingRoomBuilder
         var lamp = FloorLamp(kit, t, new Vector3(1.6f, 0f, 2.45f));
         Plant(kit, t, new Vector3(0.95f, 0f, 2.6f));
         var rug = kit.Box(t, "Rug", new Vector3(0f, 0.012f, 0.55f), new Vector3(2.7f, 0.02f, 2f), kit.Textured("rug", Vector2.One));
-        kit.Shape(PrimitiveType.Sphere, t, "Ball", new Vector3(-0.85f, 0.22f, -0.5f), new Vector3(0.44f, 0.44f, 0.44f), kit.Paint(Teal));
+        kit.Shape(PrimitiveType.Sphere, t, "Ball", new Vector3(-1.05f, 0.18f, 0.9f), new Vector3(0.36f, 0.36f, 0.36f), kit.Paint(Teal));
 
         hub.gift = Gift(kit, t, new Vector3(0.95f, 0f, 0.1f));
         hub.gift.SetActive(false);

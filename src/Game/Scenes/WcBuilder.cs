@@ -75,9 +75,11 @@ internal static class WcBuilder
         var enamel = kit.Paint(Porcelain);
         kit.Box(t, "Tub", new Vector3(0f, 0.32f, 0f), new Vector3(1.9f, 0.64f, 1.0f), enamel);
         kit.Box(t, "Rim", new Vector3(0f, 0.66f, 0f), new Vector3(2.0f, 0.06f, 1.1f), kit.Paint(Color.white));
+        kit.Box(t, "Panel", new Vector3(0f, 0.3f, -0.505f), new Vector3(1.7f, 0.42f, 0.02f), kit.Paint(Aqua));
+        kit.Box(t, "Stripe", new Vector3(0f, 0.5f, -0.52f), new Vector3(1.9f, 0.06f, 0.02f), kit.Paint(Teal));
         kit.Box(t, "Water", new Vector3(0f, 0.6f, 0.02f), new Vector3(1.72f, 0.06f, 0.82f), kit.Paint(withWater ? Color.FromHex("#8FD8F2") : Color.FromHex("#C8EEF8")));
         var chrome = kit.Paint(Steel);
-        var pipeX = withWater ? 0f : 0.7f;
+        const float pipeX = 0.7f;
         kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.62f), new Vector3(0.06f, 1f, 0.06f), chrome);
         kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.45f), new Vector3(0.06f, 0.06f, 0.36f), chrome);
         kit.Shape(PrimitiveType.Cylinder, t, "Head", new Vector3(pipeX, 2.58f, 0.28f), new Vector3(0.3f, 0.04f, 0.3f), chrome);
