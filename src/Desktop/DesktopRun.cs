@@ -1,13 +1,16 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Vorna.Desktop.Activity;
 using Vorna.Desktop.Input;
 using Vorna.Desktop.Rendering;
 using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Window;
 using Vorna.Platform;
+using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Scenes;
+using Vorna.Platform.Storage;
 using Vorna.Platform.Testing;
 
 namespace Vorna.Desktop;
@@ -33,6 +36,8 @@ internal sealed class DesktopRun : IDisposable
     private readonly InputScript? _script;
     private readonly ManualClock? _fixedClock;
     private readonly Engine _engine;
+    private readonly PreferenceStore _prefs;
+    private readonly DesktopActivity _activity;
     private readonly IFrameRenderer _renderer = new TestCardRenderer();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
@@ -53,7 +58,10 @@ internal sealed class DesktopRun : IDisposable
         _log = log;
         _script = script;
         if (options.FixedStep) _fixedClock = new ManualClock();
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed });
+        _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
+        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
@@ -106,13 +114,14 @@ internal sealed class DesktopRun : IDisposable
         }
     }
 
+    // The activity's overlay sees the pointer and the back key before the game does.
     private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
     {
-        if (_script is null) return new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height));
+        if (_script is null) return new OverlayInputFilter(new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height)), _activity);
         var input = new ScriptedInput();
         _player = new ScriptPlayer(_script, input, () => _engine.Screen.Height);
         _log.Info($"Playing script {_script.Name}: {_script.Actions.Count} action(s), {_script.FrameCount} frame(s)");
-        return input;
+        return new OverlayInputFilter(input, _activity);
     }
 
     private void Loop(GameWindow window, RenderTarget2D target)
@@ -128,6 +137,8 @@ internal sealed class DesktopRun : IDisposable
             if (_player is not null && PlayScript(target)) return;
 
             _fixedClock?.Advance(FixedFrameSeconds);
+            _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
+            _activity.BeforeFrame(_engine.Time);
             _engine.Step();
             // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
             if (_engine.HasQuit) return;
@@ -135,6 +146,7 @@ internal sealed class DesktopRun : IDisposable
             target.Resize(_engine.Screen.Width, _engine.Screen.Height);
             Raylib.BeginTextureMode(target.Texture);
             _renderer.Draw(_engine, target);
+            OverlayDrawer.Draw(_activity.Overlay.State, target.Height, Raylib.GetFontDefault());
             Raylib.EndTextureMode();
             window.Present(target);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
@@ -202,5 +214,6 @@ internal sealed class DesktopRun : IDisposable
         _target?.Dispose();
         _window?.Dispose();
         _engine.Dispose();
+        _prefs.Dispose();
     }
 }

@@ -1,11 +1,11 @@
-using Vorna.Desktop.TestCard;
+using Vorna.Game.Showcase;
 using Vorna.Platform;
 
 namespace Vorna.Desktop;
 
 /// <summary>
 /// Where the desktop hands the engine to the game: sets the build list and boots the first scene. Until the game
-/// project supplies its own build list this is the desktop's test card.
+/// supplies its own build list this is the showcase of test cards.
 /// </summary>
 internal static class GameBootstrap
 {

@@ -38,6 +38,9 @@ internal sealed class UserFolders
     /// <summary>Photos and gallery saves; created on first use.</summary>
     public string Pictures => Ensure(_pictures);
 
+    /// <summary>The pictures folder's path without creating it (its users create it when they first write).</summary>
+    public string PicturesPath => _pictures;
+
     /// <summary>The folders from the environment, or all three under a profile folder when one is given.</summary>
     public static UserFolders Resolve(string? profileFolder) =>
         profileFolder is not null ? UnderProfile(profileFolder) : FromEnvironment(Environment.GetEnvironmentVariable, Home());

@@ -1,0 +1,269 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using static Vorna.Platform.Physics2D.Physics2DConvert;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Vorna.Platform.Physics2D;
+
+/// <summary>
+/// The engine's 2D physics: one Aether world behind the <see cref="Rigidbody2D"/> and <see cref="Collider2D"/>
+/// components, stepped once per fixed step.
+/// </summary>
+/// <remarks>
+/// Units: 1 scene unit is 1 Aether metre (no scaling); angles on the components are degrees, Aether's radians.
+/// The plane is the world's x, y; z is ignored by the simulation and kept on the transforms.
+/// Each fixed step (frame phase 3, after the fixed updates, always <see cref="Time.FixedDeltaTime"/> = 0.02 s):
+/// (1) transforms moved by code are read: bodies teleport, static colliders follow, changed shapes are rebuilt;
+/// (2) gathered forces, impulses and gravity × gravity scale are applied and moves set up;
+/// (3) Aether steps; (4) body poses are written to the transforms;
+/// (5) contact callbacks run: first the exits of colliders that were disabled, hidden or destroyed since the last
+/// step, then this step's exits, enters and stays.
+/// Callbacks: a behaviour implements <see cref="ITriggerEnter2D"/>, <see cref="ITriggerStay2D"/>,
+/// <see cref="ITriggerExit2D"/>, <see cref="ICollisionEnter2D"/>, <see cref="ICollisionStay2D"/> or
+/// <see cref="ICollisionExit2D"/>. They go to the behaviours of each collider's object and of its body's object
+/// when that is another object, while the object is active (also to behaviours that are disabled), after the
+/// step and never inside the solver. A pair is a trigger pair when either collider is a trigger. A pair reports
+/// only when at least one side has a body: solid contacts need a dynamic body, triggers also fire against a
+/// kinematic body; two static colliders never report. Layers: colliders on layers that
+/// <see cref="IgnoreLayerCollision"/> separated neither touch nor report.
+/// Queries read the transforms' current placement (they sync first) and see triggers while
+/// <see cref="QueriesHitTriggers"/> is true; a ray that starts inside a collider hits it at distance 0.
+/// Pointer events: while the module exists, the main camera's pointer finds the 2D collider under the screen
+/// point (triggers included, layers of the camera's culling mask except "Ignore Raycast"), the one nearest along
+/// the camera's forward axis; the event goes to the collider's body's object when it has a body, else to its own.
+/// </remarks>
+public sealed partial class Physics2DWorld : EngineModule
+{
+    /// <summary>The layer queries skip by default.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = -1;
+
+    private readonly AWorld _world = new(AVec.Zero);
+    private readonly List<Rigidbody2D> _bodies = [];
+    private readonly List<Collider2D> _colliders = [];
+    private readonly int[] _layerMasks = new int[32];
+    private readonly List<(Vector2 Position, float Angle)> _poses = [];
+    private readonly List<(Body Body, AVec Velocity, float Angular)> _moves = [];
+    private readonly ContactTracker2D _contacts;
+    private Vector2 _gravity = new(0f, -9.81f);
+
+    /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
+    public Physics2DWorld()
+    {
+        Array.Fill(_layerMasks, AllLayers);
+        Bodies = new BodySync2D(this, _world);
+        _contacts = new ContactTracker2D(this);
+        _world.ContactManager.BeginContact = _contacts.OnBeginContact;
+    }
+
+    /// <summary>Gravity in units per second squared (default (0, -9.81)).</summary>
+    public Vector2 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            if (!IsFinite(value)) throw new ArgumentException($"Gravity must be finite, not {value}.", nameof(value));
+            _gravity = value;
+            foreach (var rb in _bodies) rb.WakeUp();
+        }
+    }
+
+    /// <summary>Whether ray casts and overlap queries report triggers (default true).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>The surface of colliders with no material of their own or of their body.</summary>
+    public PhysicsMaterial2D DefaultMaterial { get; } = new("Default");
+
+    /// <summary>Number of steps simulated so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Number of colliders taking part.</summary>
+    public int ColliderCount => _colliders.Count;
+
+    /// <summary>Number of collider pairs touching after the last step.</summary>
+    public int ContactPairCount => _contacts.PairCount;
+
+    internal BodySync2D Bodies { get; }
+
+    /// <summary>The engine's 2D world, added on first use.</summary>
+    public static Physics2DWorld Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.GetModule<Physics2DWorld>() ?? engine.AddModule(new Physics2DWorld());
+    }
+
+    /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        if (ignore)
+        {
+            _layerMasks[layerA] &= ~(1 << layerB);
+            _layerMasks[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            _layerMasks[layerA] |= 1 << layerB;
+            _layerMasks[layerB] |= 1 << layerA;
+        }
+        foreach (var c in _colliders)
+            if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
+    }
+
+    /// <summary>True when contacts between the two layers are ignored.</summary>
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        return (_layerMasks[layerA] & (1 << layerB)) == 0;
+    }
+
+    internal int CollisionMaskOf(int layer) => _layerMasks[layer & 31];
+
+    /// <inheritdoc />
+    protected internal override void OnAttach()
+    {
+        Engine.Input.AddPicker(new PointerPicker2D(this));
+    }
+
+    /// <inheritdoc />
+    protected internal override void FixedStep() => Simulate(Engine.Time.FixedDeltaTime);
+
+    /// <inheritdoc />
+    protected internal override void Shutdown() => _world.Clear();
+
+    /// <summary>Runs one step of the given length: sync, forces, solve, write back, callbacks.</summary>
+    internal void Simulate(float dt)
+    {
+        StepCount++;
+        SyncNow();
+        Prepare(dt);
+        _world.Step(dt);
+        foreach (var (body, velocity, angular) in _moves)
+        {
+            body.LinearVelocity = velocity;
+            body.AngularVelocity = angular;
+        }
+        _moves.Clear();
+        Bodies.WriteBack(_bodies, _poses);
+        _contacts.Gather(_world, _bodies);
+        _contacts.Dispatch();
+    }
+
+    /// <summary>Brings every body and collider up to date with its component and transform.</summary>
+    internal void SyncNow()
+    {
+        for (var i = 0; i < _bodies.Count; i++) Bodies.SyncBody(_bodies[i]);
+        for (var i = 0; i < _colliders.Count; i++) Bodies.SyncCollider(_colliders[i]);
+    }
+
+    private void Prepare(float dt)
+    {
+        _poses.Clear();
+        foreach (var rb in _bodies)
+        {
+            var b = rb.Body!;
+            _poses.Add((ToScene(b.Position), b.Rotation));
+            if (b.BodyType == ABodyType.Dynamic && b.Enabled)
+            {
+                if (rb.PendingImpulse != Vector2.Zero) b.ApplyLinearImpulse(ToAether(rb.PendingImpulse));
+                if (rb.PendingAngularImpulse != 0f) b.ApplyAngularImpulse(rb.PendingAngularImpulse);
+                if (rb.PendingForce != Vector2.Zero) b.ApplyForce(ToAether(rb.PendingForce), b.WorldCenter);
+                if (rb.PendingTorque != 0f) b.ApplyTorque(rb.PendingTorque);
+                if (b.Awake && rb.GravityScale != 0f && _gravity != Vector2.Zero)
+                    b.ApplyForce(ToAether(_gravity * (rb.GravityScale * b.Mass)), b.WorldCenter);
+            }
+            rb.PendingImpulse = rb.PendingForce = Vector2.Zero;
+            rb.PendingAngularImpulse = rb.PendingTorque = 0f;
+            if (rb.MoveTarget is null && rb.MoveAngle is null) continue;
+            if (b.BodyType != ABodyType.Static)
+            {
+                _moves.Add((b, b.LinearVelocity, b.AngularVelocity));
+                if (rb.MoveTarget is { } target) b.LinearVelocity = ToAether((target - ToScene(b.Position)) / dt);
+                if (rb.MoveAngle is { } angle) b.AngularVelocity = (angle - b.Rotation) / dt;
+            }
+            rb.MoveTarget = null;
+            rb.MoveAngle = null;
+        }
+    }
+
+    // ---- registration (components call these when they start and stop taking part) ----------------------------
+
+    internal void Register(Collider2D c)
+    {
+        if (ReferenceEquals(c.World, this)) return;
+        c.World = this;
+        c.AttachDirty = c.ShapeDirty = true;
+        c.SyncedVersion = long.MinValue;
+        _colliders.Add(c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!ReferenceEquals(c.World, this)) return;
+        _contacts.EndAllOf(c);
+        Bodies.DestroyFixtures(c);
+        Bodies.DestroyOwnBody(c);
+        c.Attached?.Colliders.Remove(c);
+        _colliders.Remove(c);
+        c.World = null;
+    }
+
+    internal void Register(Rigidbody2D rb)
+    {
+        if (ReferenceEquals(rb.World, this)) return;
+        rb.World = this;
+        rb.SyncedVersion = long.MinValue;
+        _bodies.Add(rb);
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider2D>(true)) c.AttachDirty = true;
+    }
+
+    internal void Unregister(Rigidbody2D rb)
+    {
+        if (!ReferenceEquals(rb.World, this)) return;
+        foreach (var c in rb.Colliders)
+        {
+            _contacts.EndAllOf(c);
+            c.AttachDirty = true;
+            c.Attached = null;
+        }
+        Bodies.DestroyBody(rb);
+        rb.Colliders.Clear();
+        _bodies.Remove(rb);
+        rb.World = null;
+    }
+
+    internal void SimulatedChanged(Rigidbody2D rb)
+    {
+        if (!rb.Simulated)
+            foreach (var c in rb.Colliders) _contacts.EndAllOf(c);
+        Bodies.ApplySettings(rb);
+    }
+
+    /// <summary>The nearest taking-part body on the collider's object or an ancestor, registering it if needed.</summary>
+    internal Rigidbody2D? FindBodyFor(Collider2D c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody2D>();
+            if (rb is null || !t.GameObject.ActiveInHierarchy) continue;
+            Register(rb);
+            Bodies.SyncBody(rb);
+            return rb;
+        }
+        return null;
+    }
+
+    private static void CheckLayer(int layer, string name)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using static Vorna.Platform.Physics2D.Physics2DConvert;
+
+namespace Vorna.Platform.Physics2D;
+
+/// <summary>
+/// A 2D body: the colliders on its object and below it move as one, driven by gravity, forces and contacts.
+/// </summary>
+/// <remarks>
+/// Rules: velocities are in scene units per second and <see cref="AngularVelocity"/> and <see cref="Rotation"/> in
+/// degrees. Setting a velocity takes effect at once; <see cref="AddForce"/> and <see cref="AddTorque"/> are gathered
+/// and applied at the next fixed step (a force integrates over that step, an impulse changes the velocity by
+/// impulse / mass). Gravity is the world's gravity times <see cref="GravityScale"/>. After each step the body
+/// writes its position (x, y; z is kept) and its turn about z into the transform; a transform moved by code
+/// teleports the body before the next step, keeping its velocity. <see cref="MovePosition"/> and
+/// <see cref="MoveRotation"/> sweep the body to the target during the next step, so it meets what lies between.
+/// Mass is the given one (default 1), not derived from the shapes. As in Box2D, a body moves at most 2 units per
+/// step (100 units per second), moves included.
+/// </remarks>
+public sealed class Rigidbody2D : Component
+{
+    private RigidbodyType2D _bodyType;
+    private bool _simulated = true;
+    private Vector2 _velocity;
+    private float _angularVelocity;
+    private float _gravityScale = 1f;
+    private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private bool _freezeRotation;
+    private PhysicsMaterial2D? _material;
+
+    internal Physics2DWorld? World;
+    internal Body? Body;
+    internal readonly List<Collider2D> Colliders = [];
+    internal long SyncedVersion = long.MinValue;
+    internal Vector2 PendingForce;
+    internal Vector2 PendingImpulse;
+    internal float PendingTorque;
+    internal float PendingAngularImpulse;
+    internal Vector2? MoveTarget;
+    internal float? MoveAngle;
+
+    /// <summary>Dynamic, kinematic or static.</summary>
+    public RigidbodyType2D BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value) return;
+            _bodyType = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Shortcut for a kinematic body type.</summary>
+    public bool IsKinematic
+    {
+        get => _bodyType == RigidbodyType2D.Kinematic;
+        set => BodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+    }
+
+    /// <summary>False takes the body and its colliders out of the simulation and queries (their contacts end).</summary>
+    public bool Simulated
+    {
+        get => _simulated;
+        set
+        {
+            if (_simulated == value) return;
+            _simulated = value;
+            World?.SimulatedChanged(this);
+        }
+    }
+
+    /// <summary>Linear velocity in units per second.</summary>
+    public Vector2 Velocity
+    {
+        get => Body is { } b ? ToScene(b.LinearVelocity) : _velocity;
+        set
+        {
+            if (!IsFinite(value)) throw new ArgumentException($"Velocity of '{Name}' must be finite, not {value}.", nameof(value));
+            _velocity = value;
+            if (Body is { } b) b.LinearVelocity = ToAether(value);
+        }
+    }
+
+    /// <summary>Angular velocity in degrees per second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => Body is { } b ? b.AngularVelocity * Mathf.Rad2Deg : _angularVelocity;
+        set
+        {
+            CheckFinite(value, nameof(AngularVelocity));
+            _angularVelocity = value;
+            if (Body is { } b) b.AngularVelocity = value * Mathf.Deg2Rad;
+        }
+    }
+
+    /// <summary>Multiplier of the world's gravity for this body (0 floats).</summary>
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set
+        {
+            CheckFinite(value, nameof(GravityScale));
+            _gravityScale = value;
+            WakeUp();
+        }
+    }
+
+    /// <summary>Mass, more than 0 (default 1).</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Mass of '{Name}' must be more than 0, not {value}.");
+            _mass = value;
+            World?.Bodies.ApplyMass(this);
+        }
+    }
+
+    /// <summary>Linear damping, 0 or more (per second).</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            CheckDamping(value, nameof(Drag));
+            _drag = value;
+            if (Body is { } b) b.LinearDamping = value;
+        }
+    }
+
+    /// <summary>Angular damping, 0 or more (default 0.05).</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            CheckDamping(value, nameof(AngularDrag));
+            _angularDrag = value;
+            if (Body is { } b) b.AngularDamping = value;
+        }
+    }
+
+    /// <summary>True keeps the body from turning.</summary>
+    public bool FreezeRotation
+    {
+        get => _freezeRotation;
+        set
+        {
+            _freezeRotation = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Surface for the body's colliders that have none of their own.</summary>
+    public PhysicsMaterial2D? SharedMaterial
+    {
+        get => _material;
+        set
+        {
+            _material = value;
+            foreach (var c in Colliders) c.ShapeDirty = true;
+        }
+    }
+
+    /// <summary>The body's position in world units (its object's x, y).</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            World?.SyncNow();
+            return Body is { } b ? ToScene(b.Position) : Placement2D.FrameOf(Transform.LocalToWorld).Position;
+        }
+        set
+        {
+            CheckFinite(value.X, nameof(Position));
+            CheckFinite(value.Y, nameof(Position));
+            var p = Transform.Position;
+            Transform.Position = new Vector3(value.X, value.Y, p.Z);
+            World?.SyncNow();
+        }
+    }
+
+    /// <summary>The body's turn about z in degrees.</summary>
+    public float Rotation
+    {
+        get
+        {
+            World?.SyncNow();
+            return (Body is { } b ? b.Rotation : Placement2D.FrameOf(Transform.LocalToWorld).Angle) * Mathf.Rad2Deg;
+        }
+        set
+        {
+            CheckFinite(value, nameof(Rotation));
+            var delta = (value - Rotation) * Mathf.Deg2Rad;
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, delta) * Transform.Rotation;
+            World?.SyncNow();
+        }
+    }
+
+    /// <summary>Adds a force or an impulse at the centre of mass, applied at the next fixed step.</summary>
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (!IsFinite(force)) throw new ArgumentException($"Force on '{Name}' must be finite, not {force}.", nameof(force));
+        if (mode == ForceMode2D.Impulse) PendingImpulse += force;
+        else PendingForce += force;
+    }
+
+    /// <summary>Adds a torque (or an angular impulse), counter-clockwise positive, applied at the next fixed step.</summary>
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        CheckFinite(torque, nameof(torque));
+        if (mode == ForceMode2D.Impulse) PendingAngularImpulse += torque;
+        else PendingTorque += torque;
+    }
+
+    /// <summary>Sweeps the body to a world position during the next fixed step.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (!IsFinite(position)) throw new ArgumentException($"Target of '{Name}' must be finite, not {position}.", nameof(position));
+        MoveTarget = position;
+    }
+
+    /// <summary>Turns the body to an angle in degrees during the next fixed step.</summary>
+    public void MoveRotation(float degrees)
+    {
+        CheckFinite(degrees, nameof(degrees));
+        MoveAngle = degrees * Mathf.Deg2Rad;
+    }
+
+    /// <summary>True while the simulation has put the body to sleep.</summary>
+    public bool IsSleeping() => Body is { } b && _simulated && _bodyType != RigidbodyType2D.Static && !b.Awake;
+
+    /// <summary>True while the body is awake.</summary>
+    public bool IsAwake() => Body is { } b && b.Awake;
+
+    /// <summary>Wakes the body.</summary>
+    public void WakeUp()
+    {
+        if (Body is { } b && _bodyType != RigidbodyType2D.Static) b.Awake = true;
+    }
+
+    /// <summary>Puts the body to sleep until something touches or moves it.</summary>
+    public void Sleep()
+    {
+        if (Body is { } b) b.Awake = false;
+    }
+
+    internal Vector2 StoredVelocity => _velocity;
+
+    internal float StoredAngularVelocity => _angularVelocity;
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active) Physics2DWorld.Of(GameObject.Engine).Register(this);
+        else World?.Unregister(this);
+    }
+
+    internal override void OnComponentDestroyed() => World?.Unregister(this);
+
+    private void CheckFinite(float v, string what)
+    {
+        if (!float.IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
+    }
+
+    private void CheckDamping(float v, string what)
+    {
+        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
+    }
+}

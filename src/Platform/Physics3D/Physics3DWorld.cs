@@ -1,0 +1,270 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using static Vorna.Platform.Physics3D.Physics3DConvert;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace Vorna.Platform.Physics3D;
+
+/// <summary>
+/// The engine's 3D physics: one Jitter2 world behind the <see cref="Rigidbody"/> and <see cref="Collider"/>
+/// components, stepped once per fixed step.
+/// </summary>
+/// <remarks>
+/// Units: 1 scene unit is 1 Jitter unit, seconds, radians for angular velocity; rotations are the transforms'
+/// quaternions unchanged. Each fixed step (frame phase 3, after the fixed updates, always
+/// <see cref="Time.FixedDeltaTime"/> = 0.02 s): (1) transforms moved by code are read: bodies teleport, static
+/// colliders follow, changed shapes are rebuilt; (2) gathered forces and moves are applied; (3) Jitter steps
+/// (single-threaded); (4) body poses are written to the transforms; (5) contact callbacks run: first the exits
+/// of colliders disabled, hidden or destroyed since the last step, then this step's exits, enters and stays.
+/// Callbacks: a behaviour implements <see cref="ITriggerEnter"/>, <see cref="ITriggerStay"/>,
+/// <see cref="ITriggerExit"/>, <see cref="ICollisionEnter"/>, <see cref="ICollisionStay"/> or
+/// <see cref="ICollisionExit"/>. They go to the behaviours of each collider's object and of its body's object when
+/// that is another object, while the object is active (disabled behaviours too), after the step, never inside the
+/// solver. Solid contacts come from Jitter and need a dynamic body on one side. Triggers never push: Jitter does
+/// not see them as solid, and their overlaps are found after each step by exact shape tests; a trigger pair needs
+/// a body (kinematic is enough) on one side, and colliders of one body never meet each other. Layers separated by
+/// <see cref="IgnoreLayerCollision"/> neither touch nor report. Queries sync the transforms first, see triggers
+/// while <see cref="QueriesHitTriggers"/> is true, and a ray that starts inside a collider does not hit it.
+/// Pointer events: the main camera's ray through the screen point picks the nearest collider (triggers included,
+/// layers of the camera's culling mask except "Ignore Raycast"); the event goes to the collider's body's object
+/// when it has a body, else to its own.
+/// </remarks>
+public sealed partial class Physics3DWorld : EngineModule
+{
+    /// <summary>The layer queries skip by default.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
+    /// <summary>Every layer.</summary>
+    public const int AllLayers = -1;
+
+    internal const float MinimumExtent = 1e-4f;
+
+    private readonly JWorld _world = new();
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly Dictionary<ulong, ColliderShape> _shapes = [];
+    private readonly int[] _layerMasks = new int[32];
+    private readonly List<(JBody Body, JVector Velocity, JVector Angular)> _moves = [];
+
+    /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
+    public Physics3DWorld()
+    {
+        Array.Fill(_layerMasks, AllLayers);
+        _world.BroadPhaseFilter = new LayerFilter(this);
+        _world.Gravity = ToJitter(new Vector3(0f, -9.81f, 0f));
+        Bodies = new BodySync3D(this, _world);
+        Contacts = new ContactTracker3D(this);
+    }
+
+    /// <summary>Gravity in units per second squared (default (0, -9.81, 0)).</summary>
+    public Vector3 Gravity
+    {
+        get => ToScene(_world.Gravity);
+        set
+        {
+            if (!IsFinite(value)) throw new ArgumentException($"Gravity must be finite, not {value}.", nameof(value));
+            _world.Gravity = ToJitter(value);
+            foreach (var rb in _bodies) rb.WakeUp();
+        }
+    }
+
+    /// <summary>Whether ray casts report triggers (default true).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Number of steps simulated so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Number of collider pairs touching after the last step.</summary>
+    public int ContactPairCount => Contacts.PairCount;
+
+    internal BodySync3D Bodies { get; }
+
+    internal ContactTracker3D Contacts { get; }
+
+    /// <summary>The engine's 3D world, added on first use.</summary>
+    public static Physics3DWorld Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.GetModule<Physics3DWorld>() ?? engine.AddModule(new Physics3DWorld());
+    }
+
+    /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
+    {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        if (ignore)
+        {
+            _layerMasks[layerA] &= ~(1 << layerB);
+            _layerMasks[layerB] &= ~(1 << layerA);
+        }
+        else
+        {
+            _layerMasks[layerA] |= 1 << layerB;
+            _layerMasks[layerB] |= 1 << layerA;
+        }
+        foreach (var c in _colliders)
+            if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
+    }
+
+    /// <summary>True when contacts between the two layers are ignored.</summary>
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        return !LayersCollide(layerA, layerB);
+    }
+
+    internal bool LayersCollide(int a, int b) => (_layerMasks[a & 31] & (1 << (b & 31))) != 0;
+
+    /// <inheritdoc />
+    protected internal override void OnAttach()
+    {
+        Engine.Input.AddPicker(new PointerPicker3D(this));
+    }
+
+    /// <inheritdoc />
+    protected internal override void FixedStep() => Simulate(Engine.Time.FixedDeltaTime);
+
+    /// <inheritdoc />
+    protected internal override void Shutdown() => _world.Dispose();
+
+    internal void Simulate(float dt)
+    {
+        StepCount++;
+        SyncNow();
+        Prepare(dt);
+        _world.Step(dt, false);
+        foreach (var (body, velocity, angular) in _moves)
+        {
+            body.Velocity = velocity;
+            body.AngularVelocity = angular;
+        }
+        _moves.Clear();
+        Bodies.WriteBack(_bodies);
+        Contacts.Gather(_world, _bodies, _colliders);
+        Contacts.Dispatch();
+    }
+
+    /// <summary>Brings every body and collider up to date with its component and transform.</summary>
+    internal void SyncNow()
+    {
+        for (var i = 0; i < _bodies.Count; i++) Bodies.SyncBody(_bodies[i]);
+        for (var i = 0; i < _colliders.Count; i++) Bodies.SyncCollider(_colliders[i]);
+    }
+
+    private void Prepare(float dt)
+    {
+        foreach (var rb in _bodies)
+        {
+            var b = rb.Body!;
+            if (rb.PendingVelocityChange != Vector3.Zero && b.MotionType == MotionType.Dynamic)
+            {
+                b.Velocity += ToJitter(rb.PendingVelocityChange);
+                b.SetActivationState(true);
+            }
+            rb.PendingVelocityChange = Vector3.Zero;
+            if (rb.MoveTarget is null && rb.MoveTurn is null) continue;
+            _moves.Add((b, b.Velocity, b.AngularVelocity));
+            if (rb.MoveTarget is { } target) b.Velocity = ToJitter((target - ToScene(b.Position)) / dt);
+            if (rb.MoveTurn is { } turn)
+            {
+                var delta = Quaternion.Normalize(turn * Quaternion.Inverse(ToScene(b.Orientation)));
+                if (delta.W < 0f) delta = -delta;
+                var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+                var axis = new Vector3(delta.X, delta.Y, delta.Z);
+                b.AngularVelocity = ToJitter(axis.LengthSquared() > 1e-12f ? Vector3.Normalize(axis) * (angle / dt) : Vector3.Zero);
+            }
+            b.SetActivationState(true);
+            rb.MoveTarget = null;
+            rb.MoveTurn = null;
+        }
+    }
+
+    // ---- registration ---------------------------------------------------------------------------------------
+
+    internal void Register(Collider c)
+    {
+        if (ReferenceEquals(c.World, this)) return;
+        c.World = this;
+        c.AttachDirty = c.ShapeDirty = true;
+        c.SyncedVersion = long.MinValue;
+        _colliders.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!ReferenceEquals(c.World, this)) return;
+        Contacts.EndAllOf(c);
+        Bodies.DestroyShapes(c);
+        Bodies.DestroyOwnBody(c);
+        c.Attached?.Colliders.Remove(c);
+        _colliders.Remove(c);
+        c.World = null;
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (ReferenceEquals(rb.World, this)) return;
+        rb.World = this;
+        rb.SyncedVersion = long.MinValue;
+        _bodies.Add(rb);
+        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true)) c.AttachDirty = true;
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (!ReferenceEquals(rb.World, this)) return;
+        foreach (var c in rb.Colliders)
+        {
+            Contacts.EndAllOf(c);
+            c.AttachDirty = true;
+            c.Attached = null;
+        }
+        Bodies.DestroyBody(rb);
+        rb.Colliders.Clear();
+        _bodies.Remove(rb);
+        rb.World = null;
+    }
+
+    /// <summary>The nearest taking-part body on the collider's object or an ancestor, registering it if needed.</summary>
+    internal Rigidbody? FindBodyFor(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb is null || !t.GameObject.ActiveInHierarchy) continue;
+            Register(rb);
+            Bodies.SyncBody(rb);
+            return rb;
+        }
+        return null;
+    }
+
+    internal void ShapeAdded(ColliderShape s) => _shapes[s.ShapeId] = s;
+
+    internal void ShapeRemoved(ColliderShape s) => _shapes.Remove(s.ShapeId);
+
+    internal ColliderShape? ShapeOf(ulong id) => _shapes.GetValueOrDefault(id);
+
+    private static void CheckLayer(int layer, string name)
+    {
+        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
+    }
+
+    /// <summary>Keeps triggers and separated layers out of Jitter's contact generation.</summary>
+    private sealed class LayerFilter(Physics3DWorld owner) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            return !a.IsTrigger && !b.IsTrigger && owner.LayersCollide(a.Layer, b.Layer);
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using static Vorna.Platform.Physics3D.Physics3DConvert;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Vorna.Platform.Physics3D;
+
+/// <summary>
+/// A 3D body: the colliders on its object and below it move as one under gravity, forces and contacts.
+/// </summary>
+/// <remarks>
+/// Rules: velocities are in units per second, <see cref="AngularVelocity"/> in radians per second about each world
+/// axis. Setting a velocity takes effect at once; <see cref="AddForce"/> is gathered and applied at the next fixed
+/// step in the chosen <see cref="ForceMode"/>. A kinematic body ignores gravity, forces and contacts and moves
+/// only as code says (its transform, <see cref="MovePosition"/>, <see cref="MoveRotation"/>, or a velocity it is
+/// given); it pushes dynamic bodies. Becoming kinematic stops the body. After each step the body's
+/// pose is written to its transform; a transform moved by code teleports the body before the next step. The mass
+/// is the given one (default 1) and the body turns about its object's origin. <see cref="Constraints"/> lock world
+/// axes.
+/// </remarks>
+public sealed class Rigidbody : Component
+{
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private RigidbodyConstraints _constraints;
+
+    internal Physics3DWorld? World;
+    internal JBody? Body;
+    internal readonly List<Collider> Colliders = [];
+    internal long SyncedVersion = long.MinValue;
+    internal Vector3 PendingVelocityChange;
+    internal Vector3? MoveTarget;
+    internal Quaternion? MoveTurn;
+
+    /// <summary>True for a body moved only by code.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value) return;
+            _isKinematic = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Whether the world's gravity pulls the body (default true).</summary>
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Linear velocity in units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Body is { } b ? ToScene(b.Velocity) : _velocity;
+        set
+        {
+            CheckFinite(value, nameof(Velocity));
+            _velocity = value;
+            World?.Bodies.SetVelocity(this, value, null);
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body is { } b ? ToScene(b.AngularVelocity) : _angularVelocity;
+        set
+        {
+            CheckFinite(value, nameof(AngularVelocity));
+            _angularVelocity = value;
+            World?.Bodies.SetVelocity(this, null, value);
+        }
+    }
+
+    /// <summary>Mass, more than 0 (default 1).</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Mass of '{Name}' must be more than 0, not {value}.");
+            _mass = value;
+            World?.Bodies.ApplyMass(this);
+        }
+    }
+
+    /// <summary>Linear damping per second, 0 or more.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            CheckDamping(value, nameof(Drag));
+            _drag = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Angular damping per second, 0 or more (default 0.05).</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            CheckDamping(value, nameof(AngularDrag));
+            _angularDrag = value;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>World axes the body may not move along or turn about.</summary>
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value & RigidbodyConstraints.FreezeAll;
+            World?.Bodies.ApplySettings(this);
+        }
+    }
+
+    /// <summary>Shortcut for freezing every rotation axis.</summary>
+    public bool FreezeRotation
+    {
+        get => (_constraints & RigidbodyConstraints.FreezeRotation) == RigidbodyConstraints.FreezeRotation;
+        set => Constraints = value ? _constraints | RigidbodyConstraints.FreezeRotation : _constraints & ~RigidbodyConstraints.FreezeRotation;
+    }
+
+    /// <summary>The body's world position (its object's).</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            World?.SyncNow();
+            return Body is { } b ? ToScene(b.Position) : Transform.Position;
+        }
+        set
+        {
+            CheckFinite(value, nameof(Position));
+            Transform.Position = value;
+            World?.SyncNow();
+        }
+    }
+
+    /// <summary>The body's world rotation.</summary>
+    public Quaternion Rotation
+    {
+        get
+        {
+            World?.SyncNow();
+            return Body is { } b ? ToScene(b.Orientation) : Transform.Rotation;
+        }
+        set
+        {
+            Transform.Rotation = value;
+            World?.SyncNow();
+        }
+    }
+
+    /// <summary>Adds a force, acceleration, impulse or velocity change at the centre, applied at the next fixed step.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        CheckFinite(force, nameof(force));
+        var dt = GameObject.Engine.Time.FixedDeltaTime;
+        PendingVelocityChange += mode switch
+        {
+            ForceMode.Acceleration => force * dt,
+            ForceMode.Impulse => force / _mass,
+            ForceMode.VelocityChange => force,
+            _ => force * (dt / _mass),
+        };
+    }
+
+    /// <summary>Sweeps the body to a world position during the next fixed step (for kinematic bodies above all).</summary>
+    public void MovePosition(Vector3 position)
+    {
+        CheckFinite(position, nameof(position));
+        MoveTarget = position;
+    }
+
+    /// <summary>Turns the body to a world rotation during the next fixed step.</summary>
+    public void MoveRotation(Quaternion rotation) => MoveTurn = Quaternion.Normalize(rotation);
+
+    /// <summary>True while the simulation has put the body to sleep.</summary>
+    public bool IsSleeping() => Body is { } b && !b.IsActive;
+
+    /// <summary>Wakes the body at the next step.</summary>
+    public void WakeUp() => Body?.SetActivationState(true);
+
+    /// <summary>Lets the body sleep from the next step until something touches or moves it.</summary>
+    public void Sleep() => Body?.SetActivationState(false);
+
+    internal Vector3 StoredVelocity => _velocity;
+
+    internal Vector3 StoredAngularVelocity => _angularVelocity;
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active) Physics3DWorld.Of(GameObject.Engine).Register(this);
+        else World?.Unregister(this);
+    }
+
+    internal override void OnComponentDestroyed() => World?.Unregister(this);
+
+    private void CheckFinite(Vector3 v, string what)
+    {
+        if (!IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
+    }
+
+    private void CheckDamping(float v, string what)
+    {
+        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
+    }
+}

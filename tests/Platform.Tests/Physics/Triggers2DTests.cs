@@ -1,0 +1,162 @@
+using System.Numerics;
+using Vorna.Platform.Physics2D;
+using Vorna.Platform.Testing;
+
+namespace Vorna.Platform.Tests.Physics;
+
+public class Triggers2DTests
+{
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    [InlineData("disable collider")]
+    [InlineData("stop simulating")]
+    public void Leaving_the_simulation_inside_a_trigger_sends_one_exit(string how)
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        GameObject coin = null!;
+        run.BootWith(_ =>
+        {
+            var zone = PhysicsScene.Logged("Zone", Vector3.Zero, journal);
+            zone.AddComponent<BoxCollider2D>().IsTrigger = true;
+            coin = PhysicsScene.Logged("Coin", new Vector3(0.2f, 0, 0), journal);
+            coin.AddComponent<Rigidbody2D>().GravityScale = 0;
+            coin.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        });
+        run.Step(3);
+        Assert.Equal(["Coin.TriggerEnter:Zone", "Zone.TriggerEnter:Coin"], journal.Order());
+        journal.Clear();
+
+        switch (how)
+        {
+            case "hide": coin.SetActive(false); break;
+            case "destroy": EngineObject.Destroy(coin); break;
+            case "disable collider": coin.GetComponent<CircleCollider2D>()!.Enabled = false; break;
+            default: coin.GetComponent<Rigidbody2D>()!.Simulated = false; break;
+        }
+        run.Step(5);
+
+        // The coin's own log hears of it only while its object stays active.
+        string[] expected = how is "hide" or "destroy" ? ["Zone.TriggerExit:Coin"] : ["Coin.TriggerExit:Zone", "Zone.TriggerExit:Coin"];
+        Assert.Equal(expected, journal.Order());
+        Assert.Equal(0, Physics2DWorld.Of(run.Engine).ContactPairCount);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Shown_again_the_object_enters_again()
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        GameObject coin = null!;
+        run.BootWith(_ =>
+        {
+            PhysicsScene.Logged("Zone", Vector3.Zero, journal).AddComponent<BoxCollider2D>().IsTrigger = true;
+            coin = new GameObject("Coin");
+            coin.AddComponent<Rigidbody2D>().GravityScale = 0;
+            coin.AddComponent<CircleCollider2D>();
+        });
+        run.Step(3);
+        coin.SetActive(false);
+        run.Step(3);
+        coin.SetActive(true);
+        run.Step(3);
+
+        Assert.Equal(["Zone.TriggerEnter:Coin", "Zone.TriggerExit:Coin", "Zone.TriggerEnter:Coin"], journal);
+    }
+
+    /// <summary>Rows: what moves into what by its transform, and whether the pair reports.</summary>
+    [Theory]
+    [InlineData("static trigger onto a sleeping body", true)]
+    [InlineData("kinematic body into a static trigger", true)]
+    [InlineData("static trigger onto a static collider", false)]
+    public void Colliders_moved_by_their_transform_make_contacts(string row, bool reports)
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        GameObject mover = null!;
+        Rigidbody2D? sleeper = null;
+        run.BootWith(_ =>
+        {
+            mover = PhysicsScene.Logged("Mover", new Vector3(20, 0, 0), journal);
+            var target = PhysicsScene.Logged("Target", Vector3.Zero, journal);
+            var moverCollider = mover.AddComponent<BoxCollider2D>();
+            var targetCollider = target.AddComponent<BoxCollider2D>();
+            switch (row)
+            {
+                case "static trigger onto a sleeping body":
+                    moverCollider.IsTrigger = true;
+                    sleeper = target.AddComponent<Rigidbody2D>();
+                    sleeper.GravityScale = 0;
+                    break;
+                case "kinematic body into a static trigger":
+                    mover.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                    targetCollider.IsTrigger = true;
+                    break;
+                default:
+                    moverCollider.IsTrigger = true;
+                    break;
+            }
+        });
+        run.StepSeconds(1.5f);
+        if (sleeper is not null) Assert.True(sleeper.IsSleeping());
+
+        mover.Transform.Position = new Vector3(0.5f, 0.3f, 0);
+        run.Step(2);
+        string[] entered = reports ? ["Mover.TriggerEnter:Target", "Target.TriggerEnter:Mover"] : [];
+        Assert.Equal(entered, journal.Order());
+
+        journal.Clear();
+        mover.Transform.Position = new Vector3(-20, 0, 0);
+        run.Step(2);
+        string[] exited = reports ? ["Mover.TriggerExit:Target", "Target.TriggerExit:Mover"] : [];
+        Assert.Equal(exited, journal.Order());
+    }
+
+    [Fact]
+    public void Ignored_layers_neither_touch_nor_report()
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        Rigidbody2D ball = null!;
+        run.BootWith(_ =>
+        {
+            var floor = PhysicsScene.Logged("Floor", new Vector3(0, -1, 0), journal);
+            floor.Layer = 8;
+            floor.AddComponent<BoxCollider2D>().Size = new Vector2(10, 1);
+            var go = PhysicsScene.Logged("Ball", Vector3.Zero, journal);
+            go.Layer = 9;
+            ball = go.AddComponent<Rigidbody2D>();
+            go.AddComponent<CircleCollider2D>();
+        });
+        var world = Physics2DWorld.Of(run.Engine);
+        world.IgnoreLayerCollision(8, 9);
+        Assert.True(world.GetIgnoreLayerCollision(9, 8));
+
+        run.StepSeconds(1f);
+
+        Assert.Empty(journal);
+        Assert.True(ball.Transform.Position.Y < -3f, $"the ball stopped at {ball.Transform.Position}");
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.IgnoreLayerCollision(32, 0));
+    }
+
+    [Fact]
+    public void Pointer_press_goes_to_the_collider_nearest_the_camera()
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        run.BootWith(_ =>
+        {
+            PhysicsScene.MainCamera(new Vector3(0, 0, -10), orthographic: true);
+            PhysicsScene.Logged("Back", new Vector3(0, 0, 1), journal).AddComponent<BoxCollider2D>().Size = new Vector2(4, 4);
+            PhysicsScene.Logged("Front", new Vector3(0.5f, 0, -1), journal).AddComponent<CircleCollider2D>().IsTrigger = true;
+        });
+        var centre = new Vector2(run.Engine.Screen.Width / 2f, run.Engine.Screen.Height / 2f);
+
+        run.Tap(centre);
+        run.Tap(centre + new Vector2(-150, 0));
+
+        Assert.Equal(["Front.MouseDown", "Back.MouseDown"], journal);
+    }
+}
