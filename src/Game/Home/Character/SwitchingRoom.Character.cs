@@ -1,0 +1,27 @@
+using Vorna.Platform;
+using Vorna.Platform.Animation;
+
+namespace Vorna.Game.Home;
+
+// What the character's touches, sleep and controllers read of the hub. These are stand-ins for the hub's own scene
+// data: the hub's full field list declares them in its own file, and these go away then.
+public partial class SwitchingRoom
+{
+    /// <summary>Bedroom root; active while the bedroom is the current room (stand-in of the hub's field).</summary>
+    public GameObject? bedRoom;
+
+    /// <summary>Shower-view root; active while the shower view is shown (stand-in of the hub's field).</summary>
+    public GameObject? showerRoom;
+
+    /// <summary>The living room's gift box, hidden while the pet falls (stand-in of the hub's field).</summary>
+    public GameObject? gift;
+
+    /// <summary>The bedroom's decoration bar; a lamp tap is ignored while it is open (stand-in of the hub's field).</summary>
+    public GameObject? arrangmentBedRoom;
+
+    /// <summary>The character's controller for every room but the bedroom (stand-in of the hub's field).</summary>
+    public AnimatorController? normal;
+
+    /// <summary>The character's controller for the bedroom (stand-in of the hub's field).</summary>
+    public AnimatorController? bedRoomanim;
+}
