@@ -35,7 +35,8 @@ internal sealed class PetFixture : IDisposable
         S_SleepManager.currentSleepLevel = StartMeter;
         S_WCManager.currentWcLevel = StartMeter;
         Run.Boot("Main");
-        Run.Step();
+        // Past the start-up: the size band's first re-play (0.04 s after the enable) is behind the tests.
+        Run.StepSeconds(0.1f);
     }
 
     public Action<Scene>? Extra { get; }

@@ -14,7 +14,8 @@ namespace Vorna.Game.Home;
 internal sealed class PetParts(PetArt art)
 {
     private const float EyeSpeed = 1f;
-    private const float NeckSpeed = 5f;
+    // The animation puts the neck back each frame; at 60 frames a second this speed turns it half way to the food.
+    private const float NeckSpeed = 30f;
 
     public GameObject BodyMesh { get; private set; } = null!;
     public GameObject HeadCollider { get; private set; } = null!;

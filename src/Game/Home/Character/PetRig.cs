@@ -8,7 +8,9 @@ namespace Vorna.Game.Home;
 /// </summary>
 /// <remarks>
 /// The rig faces +z; the builder turns it half round so the pet faces a default camera. Eye bones are left to the
-/// gaze (no clip animates them); clips move the eyeballs and lids below them instead. The head's mesh belongs to the
+/// gaze (no clip animates them); clips move the eyeballs and lids below them instead. The neck is held by every body
+/// clip, so the neck's gaze, which runs after the animation, blends from the pose towards the food each frame and
+/// lets go by itself when the food is released. The head's mesh belongs to the
 /// size states of layer 2 and is left out of the rest pose for that reason.
 /// </remarks>
 public static class PetRig
@@ -104,6 +106,8 @@ public static class PetRig
         (BodyMesh, AnimatedProperty.ScaleX, BodyScaleX),
         (BodyMesh, AnimatedProperty.ScaleY, BodyScaleY),
         (Neck, AnimatedProperty.RotationX, 0f),
+        (Neck, AnimatedProperty.RotationY, 0f),
+        (Neck, AnimatedProperty.RotationZ, 0f),
         (HeadBone, AnimatedProperty.RotationX, 0f),
         (HeadBone, AnimatedProperty.RotationY, 0f),
         (HeadBone, AnimatedProperty.RotationZ, 0f),
