@@ -28,7 +28,7 @@ internal sealed class PetFixture : IDisposable
         [
             new SceneDefinition("Splash", static _ => { }),
             new SceneDefinition("Main", BuildHome),
-            new SceneDefinition("Other", static _ => new GameObject("Nothing")),
+            new SceneDefinition("Other", _ => MakeCamera()),
         ]);
         S_HappinesManager.currentHappinesLevel = StartMeter;
         S_HungerManager.currentHungerLevel = StartMeter;
@@ -79,10 +79,7 @@ internal sealed class PetFixture : IDisposable
 
     private void BuildHome(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        Camera = cameraObject.AddComponent<Camera>();
-        cameraObject.Transform.Position = new Vector3(0f, 1.1f, -4.5f);
-
+        MakeCamera();
         Pet = PetBuilder.Build();
 
         var hubObject = new GameObject("Hub");
@@ -102,6 +99,13 @@ internal sealed class PetFixture : IDisposable
         Levels.parentInstantiate = UiObject.Create("Cards", UiObject.CreateCanvas().Transform);
         Levels.instantiateObject = new UiPrefab("Card", static _ => { });
         Extra?.Invoke(scene);
+    }
+
+    private void MakeCamera()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
+        Camera = cameraObject.AddComponent<Camera>();
+        cameraObject.Transform.Position = new Vector3(0f, 1.1f, -4.5f);
     }
 
     private static GameObject Room(GameObject hub, string name, bool active)
