@@ -43,6 +43,7 @@ internal sealed class DesktopRun : IDisposable
     private readonly DesktopActivity _activity;
     private DesktopSound? _sound;
     private readonly EngineFrameRenderer _renderer;
+    private readonly FrameTiming _timing = new();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
     private ScreenshotWriter? _scriptScreenshots;
@@ -110,6 +111,7 @@ internal sealed class DesktopRun : IDisposable
             _sound?.Dispose();
             _sound = null;
         }
+        _timing.Report(_log);
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
@@ -148,6 +150,7 @@ internal sealed class DesktopRun : IDisposable
             window.HandleWindowKeys();
             if (_player is not null && PlayScript(target)) return;
 
+            _timing.FrameStart();
             _fixedClock?.Advance(FixedFrameSeconds);
             _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
             _activity.BeforeFrame(_engine.Time);
@@ -159,6 +162,7 @@ internal sealed class DesktopRun : IDisposable
             Raylib.BeginTextureMode(target.Texture);
             OverlayDrawer.Draw(_activity.Overlay.State, target.Height, _renderer.Renderer.Fonts.Regular);
             Raylib.EndTextureMode();
+            _timing.FrameDrawn(_log);
             window.Present(target);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
