@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -37,18 +38,18 @@ namespace Vorna.Platform.Physics2D;
 public sealed partial class Physics2DWorld : EngineModule
 {
     /// <summary>The layer queries skip by default.</summary>
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = PhysicsQuery.IgnoreRaycastLayer;
 
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+    public const int DefaultRaycastLayers = PhysicsQuery.DefaultLayers;
 
     /// <summary>Every layer.</summary>
-    public const int AllLayers = -1;
+    public const int AllLayers = PhysicsQuery.AllLayers;
 
     private readonly AWorld _world = new(AVec.Zero);
     private readonly List<Rigidbody2D> _bodies = [];
     private readonly List<Collider2D> _colliders = [];
-    private readonly int[] _layerMasks = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly List<(Vector2 Position, float Angle)> _poses = [];
     private readonly List<(Body Body, AVec Velocity, float Angular)> _moves = [];
     private readonly ContactTracker2D _contacts;
@@ -57,7 +58,6 @@ public sealed partial class Physics2DWorld : EngineModule
     /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
     public Physics2DWorld()
     {
-        Array.Fill(_layerMasks, AllLayers);
         Bodies = new BodySync2D(this, _world);
         _contacts = new ContactTracker2D(this);
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
@@ -102,31 +102,15 @@ public sealed partial class Physics2DWorld : EngineModule
     /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        if (ignore)
-        {
-            _layerMasks[layerA] &= ~(1 << layerB);
-            _layerMasks[layerB] &= ~(1 << layerA);
-        }
-        else
-        {
-            _layerMasks[layerA] |= 1 << layerB;
-            _layerMasks[layerB] |= 1 << layerA;
-        }
+        _layers.Set(layerA, layerB, ignore);
         foreach (var c in _colliders)
             if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
     }
 
     /// <summary>True when contacts between the two layers are ignored.</summary>
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-    {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        return (_layerMasks[layerA] & (1 << layerB)) == 0;
-    }
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
-    internal int CollisionMaskOf(int layer) => _layerMasks[layer & 31];
+    internal int CollisionMaskOf(int layer) => _layers.MaskOf(layer);
 
     /// <inheritdoc />
     protected internal override void OnAttach()
@@ -262,8 +246,4 @@ public sealed partial class Physics2DWorld : EngineModule
         return null;
     }
 
-    private static void CheckLayer(int layer, string name)
-    {
-        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
-    }
 }

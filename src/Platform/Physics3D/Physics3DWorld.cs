@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
-using static Vorna.Platform.Physics3D.Physics3DConvert;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
+using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
 
@@ -35,13 +36,13 @@ namespace Vorna.Platform.Physics3D;
 public sealed partial class Physics3DWorld : EngineModule
 {
     /// <summary>The layer queries skip by default.</summary>
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = PhysicsQuery.IgnoreRaycastLayer;
 
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+    public const int DefaultRaycastLayers = PhysicsQuery.DefaultLayers;
 
     /// <summary>Every layer.</summary>
-    public const int AllLayers = -1;
+    public const int AllLayers = PhysicsQuery.AllLayers;
 
     internal const float MinimumExtent = 1e-4f;
 
@@ -49,13 +50,12 @@ public sealed partial class Physics3DWorld : EngineModule
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, ColliderShape> _shapes = [];
-    private readonly int[] _layerMasks = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly List<(JBody Body, JVector Velocity, JVector Angular)> _moves = [];
 
     /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
     public Physics3DWorld()
     {
-        Array.Fill(_layerMasks, AllLayers);
         _world.BroadPhaseFilter = new LayerFilter(this);
         _world.Gravity = ToJitter(new Vector3(0f, -9.81f, 0f));
         Bodies = new BodySync3D(this, _world);
@@ -97,31 +97,15 @@ public sealed partial class Physics3DWorld : EngineModule
     /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        if (ignore)
-        {
-            _layerMasks[layerA] &= ~(1 << layerB);
-            _layerMasks[layerB] &= ~(1 << layerA);
-        }
-        else
-        {
-            _layerMasks[layerA] |= 1 << layerB;
-            _layerMasks[layerB] |= 1 << layerA;
-        }
+        _layers.Set(layerA, layerB, ignore);
         foreach (var c in _colliders)
             if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
     }
 
     /// <summary>True when contacts between the two layers are ignored.</summary>
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-    {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        return !LayersCollide(layerA, layerB);
-    }
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
-    internal bool LayersCollide(int a, int b) => (_layerMasks[a & 31] & (1 << (b & 31))) != 0;
+    internal bool LayersCollide(int a, int b) => _layers.Collide(a, b);
 
     /// <inheritdoc />
     protected internal override void OnAttach()
@@ -253,10 +237,6 @@ public sealed partial class Physics3DWorld : EngineModule
 
     internal ColliderShape? ShapeOf(ulong id) => _shapes.GetValueOrDefault(id);
 
-    private static void CheckLayer(int layer, string name)
-    {
-        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
-    }
 
     /// <summary>Keeps triggers and separated layers out of Jitter's contact generation.</summary>
     private sealed class LayerFilter(Physics3DWorld owner) : IBroadPhaseFilter
