@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 
 namespace Vorna.Platform.Physics2D;
 
@@ -67,7 +68,7 @@ public abstract class Collider2D : Component
         get => _offset;
         set
         {
-            CheckFinite(value, nameof(Offset));
+            PhysicsChecks.Finite(value, nameof(Offset), this);
             _offset = value;
             ShapeDirty = true;
         }
@@ -111,16 +112,6 @@ public abstract class Collider2D : Component
 
     /// <summary>Marks the shape for rebuilding; subclasses call it when a size changes.</summary>
     private protected void ShapeChanged() => ShapeDirty = true;
-
-    private protected void CheckFinite(Vector2 v, string what)
-    {
-        if (!Physics2DConvert.IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
-    }
-
-    private protected void CheckSize(float v, string what)
-    {
-        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
-    }
 
     internal override void OnHierarchyActiveChanged(bool active)
     {

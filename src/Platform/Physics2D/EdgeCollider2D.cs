@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using Vorna.Platform.Physics;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vorna.Platform.Physics2D;
@@ -18,7 +19,7 @@ public sealed class EdgeCollider2D : Collider2D
         {
             ArgumentNullException.ThrowIfNull(value);
             if (value.Length < 2) throw new ArgumentException($"An edge collider on '{Name}' needs at least 2 points, not {value.Length}.", nameof(value));
-            foreach (var p in value) CheckFinite(p, nameof(Points));
+            foreach (var p in value) PhysicsChecks.Finite(p, nameof(Points), this);
             _points = (Vector2[])value.Clone();
             ShapeChanged();
         }

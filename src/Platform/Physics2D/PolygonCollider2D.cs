@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using Vorna.Platform.Physics;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vorna.Platform.Physics2D;
@@ -18,7 +19,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             ArgumentNullException.ThrowIfNull(value);
             if (value.Length < 3) throw new ArgumentException($"A polygon collider on '{Name}' needs at least 3 points, not {value.Length}.", nameof(value));
-            foreach (var p in value) CheckFinite(p, nameof(Points));
+            foreach (var p in value) PhysicsChecks.Finite(p, nameof(Points), this);
             _points = (Vector2[])value.Clone();
             ShapeChanged();
         }

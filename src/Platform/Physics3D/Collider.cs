@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Vorna.Platform.Physics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Vorna.Platform.Physics3D;
@@ -63,7 +64,7 @@ public abstract class Collider : Component
         get => _center;
         set
         {
-            if (!Physics3DConvert.IsFinite(value)) throw new ArgumentException($"Center of '{Name}' must be finite, not {value}.", nameof(value));
+            PhysicsChecks.Finite(value, nameof(Center), this, nameof(value));
             _center = value;
             ShapeDirty = true;
         }
@@ -85,7 +86,7 @@ public abstract class Collider : Component
 
     private protected void SetSize(ref float field, float value, string what)
     {
-        if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {value}.");
+        PhysicsChecks.NotNegative(value, what, this);
         field = value;
         ShapeDirty = true;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -65,7 +66,7 @@ public sealed class Rigidbody : Component
         get => Body is { } b ? ToScene(b.Velocity) : _velocity;
         set
         {
-            CheckFinite(value, nameof(Velocity));
+            PhysicsChecks.Finite(value, nameof(Velocity), this);
             _velocity = value;
             World?.Bodies.SetVelocity(this, value, null);
         }
@@ -77,7 +78,7 @@ public sealed class Rigidbody : Component
         get => Body is { } b ? ToScene(b.AngularVelocity) : _angularVelocity;
         set
         {
-            CheckFinite(value, nameof(AngularVelocity));
+            PhysicsChecks.Finite(value, nameof(AngularVelocity), this);
             _angularVelocity = value;
             World?.Bodies.SetVelocity(this, null, value);
         }
@@ -89,7 +90,7 @@ public sealed class Rigidbody : Component
         get => _mass;
         set
         {
-            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Mass of '{Name}' must be more than 0, not {value}.");
+            PhysicsChecks.Positive(value, nameof(Mass), this, nameof(value));
             _mass = value;
             World?.Bodies.ApplyMass(this);
         }
@@ -101,7 +102,7 @@ public sealed class Rigidbody : Component
         get => _drag;
         set
         {
-            CheckDamping(value, nameof(Drag));
+            PhysicsChecks.NotNegative(value, nameof(Drag), this);
             _drag = value;
             World?.Bodies.ApplySettings(this);
         }
@@ -113,7 +114,7 @@ public sealed class Rigidbody : Component
         get => _angularDrag;
         set
         {
-            CheckDamping(value, nameof(AngularDrag));
+            PhysicsChecks.NotNegative(value, nameof(AngularDrag), this);
             _angularDrag = value;
             World?.Bodies.ApplySettings(this);
         }
@@ -147,7 +148,7 @@ public sealed class Rigidbody : Component
         }
         set
         {
-            CheckFinite(value, nameof(Position));
+            PhysicsChecks.Finite(value, nameof(Position), this);
             Transform.Position = value;
             World?.SyncNow();
         }
@@ -171,7 +172,7 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a force, acceleration, impulse or velocity change at the centre, applied at the next fixed step.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        CheckFinite(force, nameof(force));
+        PhysicsChecks.Finite(force, nameof(force), this);
         var dt = GameObject.Engine.Time.FixedDeltaTime;
         PendingVelocityChange += mode switch
         {
@@ -185,7 +186,7 @@ public sealed class Rigidbody : Component
     /// <summary>Sweeps the body to a world position during the next fixed step (for kinematic bodies above all).</summary>
     public void MovePosition(Vector3 position)
     {
-        CheckFinite(position, nameof(position));
+        PhysicsChecks.Finite(position, nameof(position), this);
         MoveTarget = position;
     }
 
@@ -212,14 +213,4 @@ public sealed class Rigidbody : Component
     }
 
     internal override void OnComponentDestroyed() => World?.Unregister(this);
-
-    private void CheckFinite(Vector3 v, string what)
-    {
-        if (!IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
-    }
-
-    private void CheckDamping(float v, string what)
-    {
-        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
-    }
 }
