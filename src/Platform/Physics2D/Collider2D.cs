@@ -16,7 +16,7 @@ namespace Vorna.Platform.Physics2D;
 /// destroying it ends its contacts, and the other side gets the exit callback after the next step. Changes to the
 /// shape apply at the next step or query.
 /// </remarks>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IPhysicsCollider
 {
     private static int s_ids;
     private bool _enabled = true;
@@ -120,6 +120,10 @@ public abstract class Collider2D : Component
     }
 
     internal override void OnComponentDestroyed() => World?.Unregister(this);
+
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
 
     private void TryRegister()
     {

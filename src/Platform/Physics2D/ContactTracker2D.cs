@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using ACollision = nkast.Aether.Physics2D.Collision.Collision;
@@ -21,9 +22,9 @@ internal sealed class ContactTracker2D
     private readonly Dictionary<Contact, (AVec A, AVec B)> _begins = [];
     private readonly List<Pair> _touched = [];
     private readonly List<PairKey> _ended = [];
-    private readonly List<ContactEvent2D> _events = [];
-    private readonly List<ContactEvent2D> _pendingExits = [];
-    private readonly List<ContactEvent2D> _dispatching = [];
+    private readonly List<ContactEvent<Collider2D, Collision2D>> _events = [];
+    private readonly List<ContactEvent<Collider2D, Collision2D>> _pendingExits = [];
+    private readonly List<ContactEvent<Collider2D, Collision2D>> _dispatching = [];
     private readonly List<Fixture> _candidates = [];
     private readonly QueryReportFixtureDelegate _collect;
     private readonly ContactDispatcher2D _dispatcher;
@@ -69,7 +70,7 @@ internal sealed class ContactTracker2D
         {
             var pair = _pairs[key];
             _pairs.Remove(key);
-            _events.Add(new ContactEvent2D(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
+            _events.Add(new ContactEvent<Collider2D, Collision2D>(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
         }
         _ended.Clear();
         foreach (var pair in _touched)
@@ -88,7 +89,7 @@ internal sealed class ContactTracker2D
         {
             var pair = _pairs[key];
             _pairs.Remove(key);
-            _pendingExits.Add(new ContactEvent2D(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
+            _pendingExits.Add(new ContactEvent<Collider2D, Collision2D>(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
         }
         _ended.Clear();
     }
@@ -161,12 +162,12 @@ internal sealed class ContactTracker2D
         return false;
     }
 
-    private ContactEvent2D MakeEvent(ContactKind kind, Pair pair)
+    private ContactEvent<Collider2D, Collision2D> MakeEvent(ContactKind kind, Pair pair)
     {
-        if (pair.Trigger) return new ContactEvent2D(kind, pair.A, pair.B, true, null, null);
+        if (pair.Trigger) return new ContactEvent<Collider2D, Collision2D>(kind, pair.A, pair.B, true, null, null);
         var forA = _dispatcher.Wants(pair.A, kind) ? View(pair, pair.A, pair.B) : null;
         var forB = _dispatcher.Wants(pair.B, kind) ? View(pair, pair.B, pair.A) : null;
-        return new ContactEvent2D(kind, pair.A, pair.B, false, forA, forB);
+        return new ContactEvent<Collider2D, Collision2D>(kind, pair.A, pair.B, false, forA, forB);
     }
 
     private Collision2D View(Pair pair, Collider2D self, Collider2D other)

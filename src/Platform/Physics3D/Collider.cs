@@ -15,7 +15,7 @@ namespace Vorna.Platform.Physics3D;
 /// its object is active in the hierarchy; disabling, hiding or destroying it ends its contacts, and the other side
 /// gets the exit callback after the next step. Changes apply at the next step or query.
 /// </remarks>
-public abstract class Collider : Component
+public abstract class Collider : Component, IPhysicsCollider
 {
     private static int s_ids;
     private bool _enabled = true;
@@ -98,6 +98,10 @@ public abstract class Collider : Component
     }
 
     internal override void OnComponentDestroyed() => World?.Unregister(this);
+
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
 
     private void TryRegister()
     {

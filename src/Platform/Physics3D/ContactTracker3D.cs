@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JWorld = Jitter2.World;
 
@@ -18,9 +19,9 @@ internal sealed class ContactTracker3D
     private readonly Dictionary<Arbiter, (JVector A, JVector B)> _begins = [];
     private readonly List<Pair> _touched = [];
     private readonly List<PairKey> _ended = [];
-    private readonly List<ContactEvent3D> _events = [];
-    private readonly List<ContactEvent3D> _pendingExits = [];
-    private readonly List<ContactEvent3D> _dispatching = [];
+    private readonly List<ContactEvent<Collider, Collision>> _events = [];
+    private readonly List<ContactEvent<Collider, Collision>> _pendingExits = [];
+    private readonly List<ContactEvent<Collider, Collision>> _dispatching = [];
     private readonly List<IDynamicTreeProxy> _near = [];
     private readonly ContactDispatcher3D _dispatcher;
     private readonly Physics3DWorld _owner;
@@ -63,13 +64,13 @@ internal sealed class ContactTracker3D
         {
             var pair = _pairs[key];
             _pairs.Remove(key);
-            _events.Add(new ContactEvent3D(ContactKind3D.Exit, pair.A, pair.B, pair.Trigger, null, null));
+            _events.Add(new ContactEvent<Collider, Collision>(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
         }
         _ended.Clear();
         foreach (var pair in _touched)
-            if (pair.IsNew) _events.Add(MakeEvent(ContactKind3D.Enter, pair));
+            if (pair.IsNew) _events.Add(MakeEvent(ContactKind.Enter, pair));
         foreach (var pair in _touched)
-            if (!pair.IsNew) _events.Add(MakeEvent(ContactKind3D.Stay, pair));
+            if (!pair.IsNew) _events.Add(MakeEvent(ContactKind.Stay, pair));
         _begins.Clear();
     }
 
@@ -82,7 +83,7 @@ internal sealed class ContactTracker3D
         {
             var pair = _pairs[key];
             _pairs.Remove(key);
-            _pendingExits.Add(new ContactEvent3D(ContactKind3D.Exit, pair.A, pair.B, pair.Trigger, null, null));
+            _pendingExits.Add(new ContactEvent<Collider, Collision>(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
         }
         _ended.Clear();
     }
@@ -153,12 +154,12 @@ internal sealed class ContactTracker3D
         _touched.Add(pair);
     }
 
-    private ContactEvent3D MakeEvent(ContactKind3D kind, Pair pair)
+    private ContactEvent<Collider, Collision> MakeEvent(ContactKind kind, Pair pair)
     {
-        if (pair.Trigger) return new ContactEvent3D(kind, pair.A, pair.B, true, null, null);
+        if (pair.Trigger) return new ContactEvent<Collider, Collision>(kind, pair.A, pair.B, true, null, null);
         var forA = _dispatcher.Wants(pair.A, kind) ? View(pair, pair.A, pair.B) : null;
         var forB = _dispatcher.Wants(pair.B, kind) ? View(pair, pair.B, pair.A) : null;
-        return new ContactEvent3D(kind, pair.A, pair.B, false, forA, forB);
+        return new ContactEvent<Collider, Collision>(kind, pair.A, pair.B, false, forA, forB);
     }
 
     private Collision View(Pair pair, Collider self, Collider other)
