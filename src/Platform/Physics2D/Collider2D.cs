@@ -16,7 +16,7 @@ namespace Vorna.Platform.Physics2D;
 /// destroying it ends its contacts, and the other side gets the exit callback after the next step. Changes to the
 /// shape apply at the next step or query.
 /// </remarks>
-public abstract class Collider2D : Component, IPhysicsCollider
+public abstract class Collider2D : Component, IMemberCollider<Physics2DWorld, Rigidbody2D>
 {
     private static int s_ids;
     private bool _enabled = true;
@@ -46,7 +46,7 @@ public abstract class Collider2D : Component, IPhysicsCollider
             if (_enabled == value) return;
             _enabled = value;
             if (value) TryRegister();
-            else World?.Unregister(this);
+            else World?.Members.Unregister(this);
         }
     }
 
@@ -116,18 +116,31 @@ public abstract class Collider2D : Component, IPhysicsCollider
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active) TryRegister();
-        else World?.Unregister(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
-
-    int IPhysicsCollider.Id => Id;
-
-    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
     private void TryRegister()
     {
         if (!_enabled || IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        Physics2DWorld.Of(GameObject.Engine).Register(this);
+        Physics2DWorld.Of(GameObject.Engine).Members.Register(this);
     }
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+
+    Physics2DWorld? IMemberCollider<Physics2DWorld, Rigidbody2D>.World { get => World; set => World = value; }
+
+    Rigidbody2D? IMemberCollider<Physics2DWorld, Rigidbody2D>.Attached { get => Attached; set => Attached = value; }
+
+    bool IMemberCollider<Physics2DWorld, Rigidbody2D>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+
+    bool IMemberCollider<Physics2DWorld, Rigidbody2D>.AttachDirty { get => AttachDirty; set => AttachDirty = value; }
+
+    long IMemberCollider<Physics2DWorld, Rigidbody2D>.SyncedVersion { set => SyncedVersion = value; }
+
+    int IMemberCollider<Physics2DWorld, Rigidbody2D>.SyncedLayer => SyncedLayer;
 }

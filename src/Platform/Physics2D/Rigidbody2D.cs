@@ -19,7 +19,7 @@ namespace Vorna.Platform.Physics2D;
 /// Mass is the given one (default 1), not derived from the shapes. As in Box2D, a body moves at most 2 units per
 /// step (100 units per second), moves included.
 /// </remarks>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collider2D>
 {
     private RigidbodyType2D _bodyType;
     private bool _simulated = true;
@@ -257,9 +257,16 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (active) Physics2DWorld.Of(GameObject.Engine).Register(this);
-        else World?.Unregister(this);
+        if (active) Physics2DWorld.Of(GameObject.Engine).Members.Register(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    Physics2DWorld? IMemberBody<Physics2DWorld, Collider2D>.World { get => World; set => World = value; }
+
+    long IMemberBody<Physics2DWorld, Collider2D>.SyncedVersion { set => SyncedVersion = value; }
+
+    List<Collider2D> IMemberBody<Physics2DWorld, Collider2D>.Colliders => Colliders;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
@@ -13,7 +14,7 @@ namespace Vorna.Platform.Physics3D;
 /// teleports bodies whose transform code moved, rebuilds shapes when a size, scale, placement or layer changes,
 /// and writes simulated poses back to the transforms.
 /// </summary>
-internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
+internal sealed class BodySync3D(Physics3DWorld owner, JWorld world) : IBodyBackend<Rigidbody, Collider>
 {
     private const float Friction = 0.6f;
     private readonly List<IDynamicTreeProxy> _near = [];
@@ -91,7 +92,7 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
     {
         var t = c.Transform;
         if (!c.ShapeDirty && !c.AttachDirty && t.Version == c.SyncedVersion && c.GameObject.Layer == c.SyncedLayer) return;
-        if (c.AttachDirty) Reattach(c);
+        if (c.AttachDirty) owner.Members.Reattach(c);
 
         JBody body;
         Placement3D placement;
@@ -134,26 +135,6 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
         if (moved && c.Attached is null) WakeAround(c);
     }
 
-    private void Reattach(Collider c)
-    {
-        var rb = owner.FindBodyFor(c);
-        c.AttachDirty = false;
-        if (!ReferenceEquals(rb, c.Attached))
-        {
-            DestroyShapes(c);
-            c.Attached?.Colliders.Remove(c);
-            c.Attached = rb;
-            c.ShapeDirty = true;
-        }
-        if (rb is null) return;
-        if (!rb.Colliders.Contains(c)) rb.Colliders.Add(c);
-        if (c.OwnBody is not null)
-        {
-            DestroyOwnBody(c);
-            c.ShapeDirty = true;
-        }
-    }
-
     private void Rebuild(Collider c, JBody body, in Placement3D placement)
     {
         DestroyShapes(c);
@@ -182,13 +163,14 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
         if (c.Attached is { } rb) ApplyMass(rb);
     }
 
-    /// <summary>Drops a collider's own static body.</summary>
-    public void DestroyOwnBody(Collider c)
+    /// <summary>Drops a collider's own static body; false when it had none.</summary>
+    public bool DestroyOwnBody(Collider c)
     {
-        if (c.OwnBody is null) return;
+        if (c.OwnBody is null) return false;
         DestroyShapes(c);
         world.Remove(c.OwnBody);
         c.OwnBody = null;
+        return true;
     }
 
     /// <summary>Drops a body together with the shapes of its colliders.</summary>

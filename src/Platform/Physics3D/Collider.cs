@@ -15,7 +15,7 @@ namespace Vorna.Platform.Physics3D;
 /// its object is active in the hierarchy; disabling, hiding or destroying it ends its contacts, and the other side
 /// gets the exit callback after the next step. Changes apply at the next step or query.
 /// </remarks>
-public abstract class Collider : Component, IPhysicsCollider
+public abstract class Collider : Component, IMemberCollider<Physics3DWorld, Rigidbody>
 {
     private static int s_ids;
     private bool _enabled = true;
@@ -42,7 +42,7 @@ public abstract class Collider : Component, IPhysicsCollider
             if (_enabled == value) return;
             _enabled = value;
             if (value) TryRegister();
-            else World?.Unregister(this);
+            else World?.Members.Unregister(this);
         }
     }
 
@@ -94,18 +94,31 @@ public abstract class Collider : Component, IPhysicsCollider
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active) TryRegister();
-        else World?.Unregister(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
-
-    int IPhysicsCollider.Id => Id;
-
-    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
     private void TryRegister()
     {
         if (!_enabled || IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        Physics3DWorld.Of(GameObject.Engine).Register(this);
+        Physics3DWorld.Of(GameObject.Engine).Members.Register(this);
     }
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+
+    Physics3DWorld? IMemberCollider<Physics3DWorld, Rigidbody>.World { get => World; set => World = value; }
+
+    Rigidbody? IMemberCollider<Physics3DWorld, Rigidbody>.Attached { get => Attached; set => Attached = value; }
+
+    bool IMemberCollider<Physics3DWorld, Rigidbody>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+
+    bool IMemberCollider<Physics3DWorld, Rigidbody>.AttachDirty { get => AttachDirty; set => AttachDirty = value; }
+
+    long IMemberCollider<Physics3DWorld, Rigidbody>.SyncedVersion { set => SyncedVersion = value; }
+
+    int IMemberCollider<Physics3DWorld, Rigidbody>.SyncedLayer => SyncedLayer;
 }

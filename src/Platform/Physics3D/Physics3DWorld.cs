@@ -47,8 +47,6 @@ public sealed partial class Physics3DWorld : EngineModule
     internal const float MinimumExtent = 1e-4f;
 
     private readonly JWorld _world = new();
-    private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, ColliderShape> _shapes = [];
     private readonly LayerMatrix _layers = new();
     private readonly List<(JBody Body, JVector Velocity, JVector Angular)> _moves = [];
@@ -60,6 +58,7 @@ public sealed partial class Physics3DWorld : EngineModule
         _world.Gravity = ToJitter(new Vector3(0f, -9.81f, 0f));
         Bodies = new BodySync3D(this, _world);
         Contacts = new ContactTracker3D(this);
+        Members = new(this, Bodies, Contacts.EndAllOf);
     }
 
     /// <summary>Gravity in units per second squared (default (0, -9.81, 0)).</summary>
@@ -70,7 +69,7 @@ public sealed partial class Physics3DWorld : EngineModule
         {
             if (!IsFinite(value)) throw new ArgumentException($"Gravity must be finite, not {value}.", nameof(value));
             _world.Gravity = ToJitter(value);
-            foreach (var rb in _bodies) rb.WakeUp();
+            foreach (var rb in Members.Bodies) rb.WakeUp();
         }
     }
 
@@ -87,6 +86,8 @@ public sealed partial class Physics3DWorld : EngineModule
 
     internal ContactTracker3D Contacts { get; }
 
+    internal Membership<Physics3DWorld, Rigidbody, Collider> Members { get; }
+
     /// <summary>The engine's 3D world, added on first use.</summary>
     public static Physics3DWorld Of(Engine engine)
     {
@@ -98,8 +99,7 @@ public sealed partial class Physics3DWorld : EngineModule
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
         _layers.Set(layerA, layerB, ignore);
-        foreach (var c in _colliders)
-            if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
+        Members.LayersChanged(layerA, layerB);
     }
 
     /// <summary>True when contacts between the two layers are ignored.</summary>
@@ -131,21 +131,23 @@ public sealed partial class Physics3DWorld : EngineModule
             body.AngularVelocity = angular;
         }
         _moves.Clear();
-        Bodies.WriteBack(_bodies);
-        Contacts.Gather(_world, _bodies, _colliders);
+        Bodies.WriteBack(Members.Bodies);
+        Contacts.Gather(_world, Members.Bodies, Members.Colliders);
         Contacts.Dispatch();
     }
 
     /// <summary>Brings every body and collider up to date with its component and transform.</summary>
     internal void SyncNow()
     {
-        for (var i = 0; i < _bodies.Count; i++) Bodies.SyncBody(_bodies[i]);
-        for (var i = 0; i < _colliders.Count; i++) Bodies.SyncCollider(_colliders[i]);
+        var bodies = Members.Bodies;
+        var colliders = Members.Colliders;
+        for (var i = 0; i < bodies.Count; i++) Bodies.SyncBody(bodies[i]);
+        for (var i = 0; i < colliders.Count; i++) Bodies.SyncCollider(colliders[i]);
     }
 
     private void Prepare(float dt)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in Members.Bodies)
         {
             var b = rb.Body!;
             if (rb.PendingVelocityChange != Vector3.Zero && b.MotionType == MotionType.Dynamic)
@@ -171,72 +173,11 @@ public sealed partial class Physics3DWorld : EngineModule
         }
     }
 
-    // ---- registration ---------------------------------------------------------------------------------------
-
-    internal void Register(Collider c)
-    {
-        if (ReferenceEquals(c.World, this)) return;
-        c.World = this;
-        c.AttachDirty = c.ShapeDirty = true;
-        c.SyncedVersion = long.MinValue;
-        _colliders.Add(c);
-    }
-
-    internal void Unregister(Collider c)
-    {
-        if (!ReferenceEquals(c.World, this)) return;
-        Contacts.EndAllOf(c);
-        Bodies.DestroyShapes(c);
-        Bodies.DestroyOwnBody(c);
-        c.Attached?.Colliders.Remove(c);
-        _colliders.Remove(c);
-        c.World = null;
-    }
-
-    internal void Register(Rigidbody rb)
-    {
-        if (ReferenceEquals(rb.World, this)) return;
-        rb.World = this;
-        rb.SyncedVersion = long.MinValue;
-        _bodies.Add(rb);
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true)) c.AttachDirty = true;
-    }
-
-    internal void Unregister(Rigidbody rb)
-    {
-        if (!ReferenceEquals(rb.World, this)) return;
-        foreach (var c in rb.Colliders)
-        {
-            Contacts.EndAllOf(c);
-            c.AttachDirty = true;
-            c.Attached = null;
-        }
-        Bodies.DestroyBody(rb);
-        rb.Colliders.Clear();
-        _bodies.Remove(rb);
-        rb.World = null;
-    }
-
-    /// <summary>The nearest taking-part body on the collider's object or an ancestor, registering it if needed.</summary>
-    internal Rigidbody? FindBodyFor(Collider c)
-    {
-        for (var t = c.Transform; t is not null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<Rigidbody>();
-            if (rb is null || !t.GameObject.ActiveInHierarchy) continue;
-            Register(rb);
-            Bodies.SyncBody(rb);
-            return rb;
-        }
-        return null;
-    }
-
     internal void ShapeAdded(ColliderShape s) => _shapes[s.ShapeId] = s;
 
     internal void ShapeRemoved(ColliderShape s) => _shapes.Remove(s.ShapeId);
 
     internal ColliderShape? ShapeOf(ulong id) => _shapes.GetValueOrDefault(id);
-
 
     /// <summary>Keeps triggers and separated layers out of Jitter's contact generation.</summary>
     private sealed class LayerFilter(Physics3DWorld owner) : IBroadPhaseFilter

@@ -18,7 +18,7 @@ namespace Vorna.Platform.Physics3D;
 /// is the given one (default 1) and the body turns about its object's origin. <see cref="Constraints"/> lock world
 /// axes.
 /// </remarks>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
 {
     private bool _isKinematic;
     private bool _useGravity = true;
@@ -208,9 +208,16 @@ public sealed class Rigidbody : Component
 
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (active) Physics3DWorld.Of(GameObject.Engine).Register(this);
-        else World?.Unregister(this);
+        if (active) Physics3DWorld.Of(GameObject.Engine).Members.Register(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    Physics3DWorld? IMemberBody<Physics3DWorld, Collider>.World { get => World; set => World = value; }
+
+    long IMemberBody<Physics3DWorld, Collider>.SyncedVersion { set => SyncedVersion = value; }
+
+    List<Collider> IMemberBody<Physics3DWorld, Collider>.Colliders => Colliders;
 }
