@@ -73,6 +73,9 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
         if (!rb.FreezeRotation && autoMass > 0f && autoInertia > 0f) body.Inertia = autoInertia * rb.Mass / autoMass;
     }
 
+    // The same order of work as BodySync3D.SyncCollider (reattach, place against the body or the own static body,
+    // rebuild when anything the shapes depend on changed, wake what a moved static collider touches); each engine's
+    // calls differ at every step, so the two are kept parallel rather than shared.
     /// <summary>Brings one collider's fixtures up to date; a static collider that moved wakes the bodies around it.</summary>
     public void SyncCollider(Collider2D c)
     {

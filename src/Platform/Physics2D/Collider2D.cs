@@ -18,6 +18,8 @@ namespace Vorna.Platform.Physics2D;
 /// </remarks>
 public abstract class Collider2D : Component, IMemberCollider<Physics2DWorld, Rigidbody2D>
 {
+    // The flags and hooks below match Physics3D.Collider's on purpose: the two are separate public types (a public
+    // class cannot derive from an internal base), and the rules behind them live in Vorna.Platform.Physics.Membership.
     private static int s_ids;
     private bool _enabled = true;
     private bool _isTrigger;

@@ -14,6 +14,7 @@ namespace Vorna.Platform.Physics2D;
 /// </remarks>
 public sealed class Collision2D
 {
+    // Mirrors Physics3D.Collision on purpose: each namespace keeps its own public contact type.
     internal Collision2D(Collider2D collider, Collider2D own, ContactPoint2D[] contacts, Vector2 relativeVelocity)
     {
         Collider = collider;

@@ -151,6 +151,8 @@ public sealed partial class Physics2DWorld : EngineModule
         for (var i = 0; i < colliders.Count; i++) Bodies.SyncCollider(colliders[i]);
     }
 
+    // Moves work as in the 3D world: a velocity that reaches the target in this step, with the old velocity given back
+    // after it. The engine calls differ at every line, so each world keeps its own loop.
     private void Prepare(float dt)
     {
         _poses.Clear();

@@ -21,6 +21,8 @@ namespace Vorna.Platform.Physics2D;
 /// </remarks>
 public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collider2D>
 {
+    // The settings look like Physics3D.Rigidbody's but drive other engine settings (body type, Aether's damping,
+    // gravity scale as a force the world applies), so each body keeps its own; their argument checks are shared.
     private RigidbodyType2D _bodyType;
     private bool _simulated = true;
     private Vector2 _velocity;
@@ -203,6 +205,9 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         }
     }
 
+    // Forces and torques are gathered as they are and handed to Aether at the next step, which applies them with the
+    // body's mass and shape inertia. The 3D body turns each force into a velocity change at once instead (it has four
+    // modes and no torque), so the two gatherings differ in meaning and stay apart.
     /// <summary>Adds a force or an impulse at the centre of mass, applied at the next fixed step.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {

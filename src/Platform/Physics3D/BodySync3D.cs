@@ -87,6 +87,9 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world) : IBodyBack
         body.SetActivationState(true);
     }
 
+    // The same order of work as BodySync2D.SyncCollider (reattach, place against the body or the own static body,
+    // rebuild when anything the shapes depend on changed, wake what a moved static collider touches); each engine's
+    // calls differ at every step, so the two are kept parallel rather than shared.
     /// <summary>Brings one collider's shapes up to date; a static collider that moved wakes the bodies around it.</summary>
     public void SyncCollider(Collider c)
     {

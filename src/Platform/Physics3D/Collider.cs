@@ -17,6 +17,8 @@ namespace Vorna.Platform.Physics3D;
 /// </remarks>
 public abstract class Collider : Component, IMemberCollider<Physics3DWorld, Rigidbody>
 {
+    // The flags and hooks below match Physics2D.Collider2D's on purpose: the two are separate public types (a public
+    // class cannot derive from an internal base), and the rules behind them live in Vorna.Platform.Physics.Membership.
     private static int s_ids;
     private bool _enabled = true;
     private bool _isTrigger;

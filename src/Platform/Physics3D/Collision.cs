@@ -13,6 +13,7 @@ namespace Vorna.Platform.Physics3D;
 /// </remarks>
 public sealed class Collision
 {
+    // Mirrors Physics2D.Collision2D on purpose: each namespace keeps its own public contact type.
     internal Collision(Collider collider, Collider own, ContactPoint[] contacts, Vector3 relativeVelocity)
     {
         Collider = collider;

@@ -20,6 +20,8 @@ namespace Vorna.Platform.Physics3D;
 /// </remarks>
 public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
 {
+    // The settings look like Physics2D.Rigidbody2D's but drive other engine settings (motion type, Jitter's
+    // per-step damping and own gravity), so each body keeps its own; their argument checks are shared.
     private bool _isKinematic;
     private bool _useGravity = true;
     private Vector3 _velocity;
@@ -169,6 +171,8 @@ public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
         }
     }
 
+    // Unlike the 2D body, which hands its gathered forces to Aether, every mode becomes a velocity change here, with
+    // the mass and fixed step of the moment of the call.
     /// <summary>Adds a force, acceleration, impulse or velocity change at the centre, applied at the next fixed step.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
