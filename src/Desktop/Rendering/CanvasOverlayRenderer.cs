@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Vorna.Platform.UI;
 using Rect = Vorna.Platform.Rect;
+using TextAnchor = Vorna.Platform.TextAnchor;
 using EngineFontStyle = Vorna.Platform.UI.FontStyle;
 
 namespace Vorna.Desktop.Rendering;

@@ -151,7 +151,7 @@ public static class TestCardScene
         text.Text = "test card";
         text.CharacterSize = 0.08f;
         text.FontSize = 40;
-        text.Anchor = TextMeshAnchor.MiddleCenter;
+        text.Anchor = TextAnchor.MiddleCenter;
         text.Color = TestCardArt.Ink;
         label.Transform.Position = new Vector3(0f, 1.6f, 0.3f);
     }
