@@ -75,6 +75,8 @@ public sealed class CanvasModule : EngineModule
     /// <inheritdoc />
     protected internal override void OnAttach()
     {
+        // The canvas is the frame draw list's overlay: drawn after every camera pass.
+        Rendering.RenderModule.Of(Engine).AddOverlay(this);
         Engine.Scenes.SceneBuilt += OnSceneBuilt;
         Engine.Screen.Resized += UpdateLayout;
     }

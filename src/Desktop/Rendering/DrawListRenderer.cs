@@ -1,0 +1,278 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Rendering;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's <see cref="DrawList"/> with raylib into the bound render target: every camera pass, then the
+/// overlays.
+/// </summary>
+/// <remarks>
+/// Handedness: the engine's world is left-handed (x right, y up, z forward, the camera looking along +z); raylib's is
+/// right-handed. Every world point is mirrored by scale(1, 1, -1) on its way to raylib: the model matrix of a mesh is
+/// the mirror times the object's world matrix, the view is the look-at of the mirrored camera (a
+/// <see cref="Camera3D"/>), and immediate-mode quads are mirrored per vertex. The picture is unchanged; only the
+/// winding flips, so meshes are drawn culling GL's front faces (see <see cref="RaylibSpace"/> for the details).
+/// Order of <see cref="Render"/>:
+/// <list type="number">
+/// <item>The whole target is cleared to opaque black (colour and depth). From then on until the end of the frame
+/// alpha is masked from writing, so the target stays opaque: raylib's alpha blending would otherwise lower the
+/// alpha under every translucent item, and the window shows the target over black.</item>
+/// <item>For each camera pass, in the list's order: viewport and scissor from the camera's normalised viewport
+/// rectangle (GL counts window rows from the bottom, like the engine's screen, so no flip is needed inside a render
+/// texture); the clear its flags ask for (colour and depth, depth only, or nothing); the camera's view and
+/// projection. Then the opaque items (depth test and write on, no blending, back faces culled), then the transparent
+/// items in list order (alpha blending, depth test on, depth write off; sprites, lines, particles and text without
+/// culling, transparent meshes culled as opaque ones).</item>
+/// <item>Overlays in list order, in 2D screen space, each by the first <see cref="IOverlayRenderer"/> that takes it;
+/// an overlay nobody takes is logged once per type.</item>
+/// <item>Raylib's 2D state is left as BeginTextureMode set it, and the caches age their entries.</item>
+/// </list>
+/// The light is one directional light (<see cref="LightDirection"/>, <see cref="LightColor"/>) plus
+/// <see cref="AmbientColor"/>; only Lit materials take it. Construction touches no GPU state: the shader is made at
+/// the first <see cref="Render"/> (which needs the window's GL context), fonts, meshes and textures when first drawn;
+/// <see cref="Dispose"/> must run before the window closes.
+/// </remarks>
+public sealed class DrawListRenderer : IDisposable
+{
+    /// <summary>Default way the light travels: down, to the right and away from a default camera.</summary>
+    public static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.5f));
+
+    private readonly Logger _log;
+    private readonly List<IOverlayRenderer> _overlayRenderers = [];
+    private readonly HashSet<Type> _unknownOverlays = [];
+    private readonly ParticleDrawer _particles = new();
+    private readonly WorldTextDrawer _text;
+    private LitShader? _shader;
+    private MeshDrawer? _meshDrawer;
+    private bool _immediate;
+    private bool _disposed;
+
+    /// <summary>Makes a renderer that logs to the given logger; no GPU work happens until the first frame.</summary>
+    public DrawListRenderer(Logger log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
+        Textures = new TextureCache(log);
+        Meshes = new MeshCache();
+        Fonts = new FontCache(log);
+        _text = new WorldTextDrawer(Fonts);
+    }
+
+    /// <summary>GPU copies of the engine's textures, shared with overlay renderers.</summary>
+    public TextureCache Textures { get; }
+
+    /// <summary>GPU copies of the engine's meshes.</summary>
+    public MeshCache Meshes { get; }
+
+    /// <summary>The text fonts, shared with overlay renderers.</summary>
+    public FontCache Fonts { get; }
+
+    /// <summary>The way the directional light travels, in the engine's world.</summary>
+    public Vector3 LightDirection { get; set; } = DefaultLightDirection;
+
+    /// <summary>The directional light's colour.</summary>
+    public Platform.Color LightColor { get; set; } = new(0.65f, 0.65f, 0.62f);
+
+    /// <summary>The light every lit surface gets from all sides.</summary>
+    public Platform.Color AmbientColor { get; set; } = new(0.42f, 0.42f, 0.46f);
+
+    /// <summary>Adds a renderer for overlays of some kind; renderers are asked in the order they were added.</summary>
+    public void AddOverlayRenderer(IOverlayRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        if (_overlayRenderers.Contains(renderer)) throw new InvalidOperationException($"Overlay renderer {renderer} was added twice.");
+        _overlayRenderers.Add(renderer);
+    }
+
+    /// <summary>Adds an overlay renderer given as a function (true when it drew the overlay).</summary>
+    public void AddOverlayRenderer(Func<object, int, int, bool> tryDraw)
+    {
+        ArgumentNullException.ThrowIfNull(tryDraw);
+        _overlayRenderers.Add(new FuncOverlayRenderer(tryDraw));
+    }
+
+    /// <summary>Draws the list into the bound target of the given size (call between BeginTextureMode and EndTextureMode).</summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (targetWidth <= 0 || targetHeight <= 0)
+            throw new ArgumentOutOfRangeException(nameof(targetWidth), $"Render target {targetWidth}x{targetHeight} must be positive.");
+        _shader ??= new LitShader();
+        _meshDrawer ??= new MeshDrawer(_shader, Meshes, Textures);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        MaskAlpha();
+        _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
+
+        var passes = list.Passes;
+        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
+        Restore2D(targetWidth, targetHeight);
+        var overlays = list.Overlays;
+        for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Textures.EndFrame();
+        Meshes.EndFrame();
+    }
+
+    /// <summary>Frees the shader, fonts and every GPU copy (with the GL context still open).</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _meshDrawer?.Dispose();
+        _shader?.Dispose();
+        Fonts.Dispose();
+        Meshes.Dispose();
+        Textures.Dispose();
+    }
+
+    private void DrawPass(CameraPass pass, int width, int height)
+    {
+        var view = pass.View;
+        var vr = view.ViewportRect;
+        var x0 = Math.Clamp((int)MathF.Round(vr.xMin * width), 0, width);
+        var y0 = Math.Clamp((int)MathF.Round(vr.yMin * height), 0, height);
+        var x1 = Math.Clamp((int)MathF.Round(vr.xMax * width), 0, width);
+        var y1 = Math.Clamp((int)MathF.Round(vr.yMax * height), 0, height);
+        if (x1 <= x0 || y1 <= y0) return;
+
+        Rlgl.Viewport(x0, y0, x1 - x0, y1 - y0);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        Clear(view);
+        Rlgl.SetMatrixProjection(RaylibSpace.ProjectionMatrix(view));
+        Rlgl.SetMatrixModelView(RaylibSpace.ViewMatrix(view));
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        _immediate = false;
+        var items = pass.Items;
+        for (var i = 0; i < pass.OpaqueCount; i++) DrawItem(items[i], view);
+        Rlgl.DrawRenderBatchActive();
+
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableDepthMask();
+        for (var i = pass.OpaqueCount; i < items.Count; i++) DrawItem(items[i], view);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Clear(in CameraView view)
+    {
+        switch (view.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = RaylibColor.From(view.BackgroundColor);
+                Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                // glClear honours the colour mask, so masking colour leaves only the depth cleared.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                MaskAlpha();
+                break;
+        }
+    }
+
+    private static void MaskAlpha() => Rlgl.ColorMask(true, true, true, false);
+
+    private void DrawItem(DrawItem item, in CameraView view)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Mesh:
+                EnterMeshMode();
+                _meshDrawer!.Draw(item);
+                break;
+            case DrawKind.Sprite:
+                EnterImmediateMode();
+                SpriteDrawer.Draw(item, Textures);
+                break;
+            case DrawKind.Line:
+                EnterImmediateMode();
+                LineDrawer.Draw(item, view, Textures);
+                break;
+            case DrawKind.Particles:
+                EnterImmediateMode();
+                _particles.Draw(item, view, Textures);
+                break;
+            case DrawKind.Text:
+                EnterImmediateMode();
+                _text.Draw(item);
+                break;
+        }
+    }
+
+    // Meshes draw at once and are culled, so whatever the immediate batch holds goes out first.
+    private void EnterMeshMode()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (!_immediate) return;
+        Rlgl.EnableBackfaceCulling();
+        _immediate = false;
+    }
+
+    // Quads are seen from both sides (and flips mirror them), so they draw without culling.
+    private void EnterImmediateMode()
+    {
+        if (_immediate) return;
+        Rlgl.DisableBackfaceCulling();
+        _immediate = true;
+    }
+
+    private void DrawOverlay(object overlay, int width, int height)
+    {
+        var drawn = false;
+        foreach (var renderer in _overlayRenderers)
+        {
+            if (!renderer.TryDraw(overlay, width, height)) continue;
+            drawn = true;
+            break;
+        }
+        if (!drawn && _unknownOverlays.Add(overlay.GetType()))
+            _log.Warning($"No overlay renderer draws {overlay.GetType().Name} overlays; they are skipped.");
+        Restore2D(width, height);
+    }
+
+    // Raylib's 2D state as BeginTextureMode leaves it: whole target, y down from the top left, blending, no depth.
+    private static void Restore2D(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(RaylibSpace.CullGlBack);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private static Vector3 Rgb(Platform.Color c) => new(c.r, c.g, c.b);
+
+    private sealed class FuncOverlayRenderer(Func<object, int, int, bool> tryDraw) : IOverlayRenderer
+    {
+        public bool TryDraw(object overlay, int width, int height) => tryDraw(overlay, width, height);
+    }
+}

@@ -1,0 +1,37 @@
+using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Rendering;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// The frame loop's renderer: draws the engine's last draw list (<see cref="RenderModule.DrawList"/>) into the bound
+/// render target with a <see cref="DrawListRenderer"/>.
+/// </summary>
+/// <remarks>
+/// Make it when the run starts (no GPU work happens until the first frame), add overlay renderers to
+/// <see cref="Renderer"/>, call <see cref="Draw"/> between BeginTextureMode and EndTextureMode after each engine step,
+/// and dispose it before the window closes.
+/// </remarks>
+internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposable
+{
+    /// <summary>The renderer that draws the list (its caches, fonts and overlay hook).</summary>
+    public DrawListRenderer Renderer { get; } = WithCanvas(new DrawListRenderer(log));
+
+    private static DrawListRenderer WithCanvas(DrawListRenderer renderer)
+    {
+        renderer.AddOverlayRenderer(new CanvasOverlayRenderer(renderer));
+        return renderer;
+    }
+
+    /// <inheritdoc />
+    public void Draw(Engine engine, RenderTarget2D target)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        ArgumentNullException.ThrowIfNull(target);
+        Renderer.Render(RenderModule.Of(engine).DrawList, target.Width, target.Height);
+    }
+
+    /// <inheritdoc />
+    public void Dispose() => Renderer.Dispose();
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Vorna.Platform.Rendering.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of the engine's meshes: each mesh is uploaded once per <see cref="EngineMesh.Version"/> and kept
+/// while it is drawn.
+/// </summary>
+/// <remarks>
+/// Rules:
+/// <list type="bullet">
+/// <item>The vertex data is uploaded as the engine holds it, in the mesh's own space (the handedness mirror is part of
+/// the model matrix, see <see cref="RaylibSpace"/>). Every upload carries positions, texture coordinates, normals
+/// and colours, so the shader never reads an attribute that is missing: a mesh without normals gets area-weighted
+/// ones, without coordinates zeros, without colours white.</item>
+/// <item>Raylib's index buffer holds 16-bit indices: a mesh of more than 65536 vertices is uploaded unindexed (one
+/// vertex per triangle corner).</item>
+/// <item>A mesh with no vertices or no triangles draws nothing.</item>
+/// <item>Entries are keyed by the mesh object; one not drawn for <see cref="EvictAfterFrames"/> frames is freed, and
+/// everything at <see cref="Dispose"/> (with the GL context still open).</item>
+/// </list>
+/// </remarks>
+public sealed unsafe class MeshCache : IDisposable
+{
+    /// <summary>Frames without use after which a GPU copy is freed.</summary>
+    public const int EvictAfterFrames = GpuCache<EngineMesh, Entry>.EvictAfterFrames;
+
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
+
+    private readonly GpuCache<EngineMesh, Entry> _entries = new();
+
+    /// <summary>How many meshes are on the GPU.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU copy of a mesh, uploaded now when it is new or changed; false when the mesh draws nothing.</summary>
+    public bool TryGet(EngineMesh mesh, out GpuMesh gpu)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var entry = _entries.GetOrAdd(mesh, static () => new Entry(), out var added);
+        if (added)
+        {
+            entry.Load(mesh);
+        }
+        else if (entry.Version != mesh.Version)
+        {
+            entry.Unload();
+            entry.Load(mesh);
+        }
+        gpu = entry.Gpu;
+        return entry.Loaded;
+    }
+
+    /// <summary>Ends a frame (the draw list renderer calls it once per frame): meshes unused for <see cref="EvictAfterFrames"/> frames are freed now and then.</summary>
+    public void EndFrame() => _entries.EndFrame();
+
+    /// <summary>Frees every GPU copy.</summary>
+    public void Dispose() => _entries.Dispose();
+
+    private static Vector3[] AreaWeightedNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
+    {
+        var normals = new Vector3[vertices.Length];
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+            var face = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+
+    private sealed class Entry : IGpuEntry
+    {
+        public GpuMesh Gpu;
+        public bool Loaded;
+        public int Version;
+
+        public int LastUsed { get; set; }
+
+        public void Load(EngineMesh mesh)
+        {
+            Version = mesh.Version;
+            var vertices = mesh.VertexData;
+            var triangles = mesh.TriangleData;
+            if (vertices.Length == 0 || triangles.Length == 0) return;
+            var indexed = vertices.Length <= MaxIndexedVertices;
+            var count = indexed ? vertices.Length : triangles.Length;
+            var normals = mesh.NormalData.Length == vertices.Length ? mesh.NormalData : AreaWeightedNormals(vertices, triangles);
+            var uv = mesh.UvData;
+            var colors = mesh.ColorData;
+
+            var gpu = new GpuMesh(count, triangles.Length / 3)
+            {
+                Vertices = Raylib.New<float>((uint)count * 3),
+                TexCoords = Raylib.New<float>((uint)count * 2),
+                Normals = Raylib.New<float>((uint)count * 3),
+                Colors = Raylib.New<byte>((uint)count * 4),
+            };
+            for (var i = 0; i < count; i++)
+            {
+                var s = indexed ? i : triangles[i];
+                var p = vertices[s];
+                var n = normals[s];
+                gpu.Vertices[i * 3] = p.X;
+                gpu.Vertices[i * 3 + 1] = p.Y;
+                gpu.Vertices[i * 3 + 2] = p.Z;
+                gpu.Normals[i * 3] = n.X;
+                gpu.Normals[i * 3 + 1] = n.Y;
+                gpu.Normals[i * 3 + 2] = n.Z;
+                if (uv.Length > 0)
+                {
+                    gpu.TexCoords[i * 2] = uv[s].X;
+                    gpu.TexCoords[i * 2 + 1] = uv[s].Y;
+                }
+                var c = colors.Length > 0 ? RaylibColor.From(colors[s]) : Raylib_cs.Color.White;
+                gpu.Colors[i * 4] = c.R;
+                gpu.Colors[i * 4 + 1] = c.G;
+                gpu.Colors[i * 4 + 2] = c.B;
+                gpu.Colors[i * 4 + 3] = c.A;
+            }
+            if (indexed)
+            {
+                gpu.Indices = Raylib.New<ushort>((uint)triangles.Length);
+                for (var i = 0; i < triangles.Length; i++) gpu.Indices[i] = (ushort)triangles[i];
+            }
+            Raylib.UploadMesh(ref gpu, false);
+            Gpu = gpu;
+            Loaded = true;
+        }
+
+        public void Unload()
+        {
+            if (Loaded) Raylib.UnloadMesh(Gpu);
+            Loaded = false;
+            Gpu = default;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vorna.Platform.Rendering;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// Draws mesh items with the <see cref="LitShader"/>: the mesh's GPU copy, the material's main texture (white
+/// without one), colour times tint, texture offset and scale; Lit materials are lit, every other kind is not.
+/// </summary>
+/// <remarks>
+/// Each draw is issued at once (raylib's DrawMesh does not go through the immediate batch), so the caller flushes
+/// the batch before it. Culling is set per draw from the object's matrix (see <see cref="RaylibSpace"/>). The one
+/// raylib material used for every draw is owned here: its map array is allocated and freed by this class, and the
+/// shader and textures in it belong to their caches.
+/// </remarks>
+internal sealed unsafe class MeshDrawer : IDisposable
+{
+    // raylib's MAX_MATERIAL_MAPS: DrawMesh reads this many maps of a material.
+    private const int MaterialMaps = 12;
+
+    private readonly LitShader _shader;
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
+    private RlMaterial _material;
+
+    /// <summary>Makes a drawer over the given shader and caches.</summary>
+    public MeshDrawer(LitShader shader, MeshCache meshes, TextureCache textures)
+    {
+        (_shader, _meshes, _textures) = (shader, meshes, textures);
+        _material = new RlMaterial
+        {
+            Shader = shader.Shader,
+            Maps = (MaterialMap*)NativeMemory.AllocZeroed((nuint)(MaterialMaps * sizeof(MaterialMap))),
+        };
+        _material.Maps[0].Color = Raylib_cs.Color.White;
+    }
+
+    /// <summary>Draws one mesh item now.</summary>
+    public void Draw(DrawItem item)
+    {
+        if (item.Mesh is not { } mesh || !_meshes.TryGet(mesh, out var gpu)) return;
+        var m = item.Material;
+        _material.Maps[0].Texture = m.MainTexture is { } t ? _textures.Get(t) : TextureCache.White;
+        var c = m.Color * item.Tint;
+        _shader.SetDraw(new Vector4(c.r, c.g, c.b, c.a), m.MainTextureScale, m.MainTextureOffset, m.Shader == ShaderKind.Lit);
+        Rlgl.SetCullFace(RaylibSpace.Mirrors(item.World) ? RaylibSpace.CullGlBack : RaylibSpace.CullGlFront);
+        Raylib.DrawMesh(gpu, _material, RaylibSpace.ModelMatrix(item.World));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_material.Maps == null) return;
+        NativeMemory.Free(_material.Maps);
+        _material.Maps = null;
+    }
+}

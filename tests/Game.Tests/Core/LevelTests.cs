@@ -1,0 +1,166 @@
+using System.Numerics;
+using Vorna.Game.Care;
+using Vorna.Game.Core;
+using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Storage;
+using Vorna.Platform.UI;
+
+namespace Vorna.Game.Tests.Core;
+
+public class LevelTests
+{
+    private static HomeFixture StartAt(int level, int exp, LevelTable? table = null, string room = "living")
+    {
+        var prefs = PreferenceStore.InMemory(new Logger());
+        prefs.SetInt("Level", level);
+        prefs.SetInt("LevelExp", exp);
+        prefs.SetInt("Coin", 1000);
+        return new HomeFixture(prefs, levels: table) { StartRoom = room }.Boot();
+    }
+
+    [Fact]
+    public void Reaching_the_threshold_opens_the_panel_raises_one_level_and_pays_its_number_and_gift()
+    {
+        using var home = StartAt(level: 1, exp: 95);
+        home.Run.Step();
+
+        home.LevelUp.AddExp(20);
+
+        Assert.Equal(2, home.LevelUp.levelnum);
+        Assert.Equal(0, home.LevelUp.expCurrent);   // the 15 beyond the threshold are dropped
+        Assert.Equal(2, home.Prefs.GetInt("Level"));
+        Assert.Equal(0, home.Prefs.GetInt("LevelExp", -1));
+        Assert.Equal(1000 + 2 + 20, home.Prefs.GetInt("Coin"));
+        Assert.True(home.Hub.levelUp!.ActiveSelf);
+        Assert.Equal("2", home.LevelUp.levelNumberLevelUp!.Value);
+        Assert.Equal("20", home.LevelUp.levelCoin!.Value);
+        Assert.Equal("1", home.LevelUp.levelNumber!.Value);   // the hub refreshes it when the panel closes
+        Assert.Equal(200f, home.LevelUp.levelFill!.MaxValue);
+        Assert.Equal(0f, home.LevelUp.levelFill.Value);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 1, 0, 0)]
+    [InlineData(1, 95, 4, 1, 99, 0)]
+    [InlineData(1, 0, 450, 2, 0, 22)]      // one call raises at most one level
+    [InlineData(4, 399, 1, 5, 0, 55)]      // into the highest level
+    [InlineData(5, 10, 1000, 5, 1010, 0)]  // the highest level is never passed, the experience still grows
+    public void Adding_experience_stores_it_and_levels_up_at_most_once(int level, int exp, int add, int newLevel, int newExp, int coinsPaid)
+    {
+        using var home = StartAt(level, exp);
+        home.Prefs.DeleteKey("LevelExp");
+
+        home.LevelUp.AddExp(add);
+
+        Assert.Equal(newLevel, home.Prefs.GetInt("Level"));
+        Assert.Equal(newExp, home.Prefs.GetInt("LevelExp", -1));
+        Assert.Equal(1000 + coinsPaid, home.Prefs.GetInt("Coin"));
+        Assert.Equal(newLevel != level, home.Hub.levelUp!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(7, 5)]
+    [InlineData(0, 1)]
+    [InlineData(-3, 1)]
+    public void A_stored_level_outside_the_table_is_clamped_into_it(int stored, int level)
+    {
+        using var home = StartAt(stored, 0);
+        home.Run.Step();
+
+        Assert.Equal(level, home.LevelUp.levelnum);
+        Assert.Equal(level, home.Prefs.GetInt("Level"));
+        Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains($"Stored level {stored}", StringComparison.Ordinal));
+        Assert.Empty(home.Run.Errors);
+        home.LevelUp.AddExp(1000);
+        Assert.Empty(home.Run.Errors);
+    }
+
+    [Fact]
+    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_list_icon()
+    {
+        using var home = StartAt(level: 1, exp: 0);
+        home.Slots["wall"].arrangmentObjects.AddRange([Item("Blue wall", 2), Item("Red wall", 3)]);
+        home.Slots["rightAsset"].arrangmentObjects.Add(Item("Armchair", 2));
+        home.Slots["windowWc"].arrangmentObjects.AddRange([Item("Round window", 2), Item("Square window", 2)]);
+        home.Hub.carpet = null;
+        home.Character.hats!.wardrobeTexture.Add(new WardrobeFur { name = "Cap", levelUnlocked = 2 });
+        home.Character.clothes!.clothesTexture.Add(new Clothes { name = "Scarf", levelUnlocked = 2 });
+        home.Character.glasses!.wardrobeTexture.Add(new WardrobeFur { name = "Shades", levelUnlocked = 2 });
+        home.Character.eyes = null;
+
+        home.LevelUp.AddExp(100);
+
+        Assert.Equal(
+            ["Blue wall/wallLiving", "Armchair/leftLiving", "Round window/window", "Square window/window",
+             "Scarf/clothes", "Cap/Hats", "Shades/glasses"],
+            home.Cards());
+        var marks = home.Lines(LogLevel.Info).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
+        Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);
+    }
+
+    [Theory]
+    [InlineData(5, "living", "Small", 1, 1)]
+    [InlineData(6, "kitchen", "Medium", 2, 2)]
+    [InlineData(15, "wc", "Big", 3, 3)]
+    [InlineData(14, "bedroom", "Medium", -1, -1)]  // in the bedroom the anchor stays
+    public void The_home_start_sizes_the_character_and_places_the_native_ad_by_level_and_room(int level, string room, string state, float x, float y)
+    {
+        var table = new LevelTable { ExpLevels = [.. Enumerable.Repeat(100, 21)], CoinsGift = new int[21] };
+        using var home = StartAt(level, 0, table, room);
+        home.Run.Step();
+
+        Assert.Equal(state, home.SizeState);
+        Assert.Equal(new Vector2(x, y), home.LevelUp.nativeLiving!.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_particle_follows_the_progress_fill()
+    {
+        using var home = StartAt(level: 1, exp: 0);
+        home.Run.Step();
+
+        home.LevelUp.AddExp(25);
+
+        Assert.Equal(0.25f, home.LevelUp.amountImage!.FillAmount);
+        Assert.Equal(90f, home.LevelUp.startRotation);
+        var turned = home.LevelUp.ParticalePosition!.Transform.LocalRotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, VectorMath.Euler(new Vector3(0, 0, -90)))) > 0.9999f);
+    }
+
+    [Fact]
+    public void The_video_icon_appears_in_its_place_four_seconds_after_the_home_start()
+    {
+        using var home = StartAt(level: 1, exp: 0);
+        var icon = home.Hub.iconVideo!;
+
+        home.Run.StepSeconds(3.9f);
+        Assert.False(icon.ActiveSelf);
+        home.Run.StepSeconds(0.2f);
+
+        Assert.True(icon.ActiveSelf);
+        Assert.Equal(new Vector2(97.99889f, -834f), icon.Rect().AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_gift_table_shorter_than_the_level_table_stops_the_manager_at_wake_with_its_name()
+    {
+        var table = new LevelTable { ExpLevels = [0, 100, 200], CoinsGift = [0, 10] };
+        using var home = StartAt(level: 1, exp: 0, table);
+
+        Assert.Contains(home.Run.Errors, line => line.Contains("coinsGift", StringComparison.Ordinal) && line.Contains("LevelUp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_level_up_without_a_wallet_fails_before_anything_changes()
+    {
+        using var home = StartAt(level: 1, exp: 90);
+        CoinAndGems.instance = null;
+
+        Assert.Throws<InvalidOperationException>(() => home.LevelUp.AddExp(20));
+        Assert.Equal(1, home.Prefs.GetInt("Level"));
+        Assert.False(home.Hub.levelUp!.ActiveSelf);
+    }
+
+    private static ObjectsElements Item(string name, int level) => new() { nameElement = name, levelUnlocked = level };
+}

@@ -1,0 +1,67 @@
+using Vorna.Platform.Art;
+
+namespace Vorna.Platform.Tests.Art.Sound;
+
+public class StandardSoundsTests
+{
+    private static readonly Dictionary<string, SoundRecipe> s_recipes =
+        StandardSounds.Effects.Concat(StandardSounds.Music.Select(MusicComposer.Compose)).ToDictionary(r => r.Name);
+
+    public static TheoryData<string> Names => [.. StandardSounds.Names];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Every_sound_renders_clean_at_its_level_without_a_click(string name)
+    {
+        var recipe = s_recipes[name];
+        var samples = SoundKit.Render(recipe);
+
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        var (peakDb, shortest, longest) = recipe.IsLoop ? (-9f, 8f, 16f) : (-3f, 0.02f, 2.5f);
+        Assert.Equal(peakDb, SoundDsp.GainToDb(SoundDsp.Peak(samples)), 0.05f);
+        Assert.InRange(samples.Length / (float)SoundKit.SampleRate, shortest, longest);
+        // Loud enough to hear, not one spike normalised up: the average level is within 20 dB of the peak.
+        Assert.True(SoundDsp.GainToDb(SoundDsp.Rms(samples)) > peakDb - 20f, $"'{name}' is too quiet on average.");
+        // Starting or stopping on a large sample clicks.
+        Assert.InRange(samples[0], -0.005f, 0.005f);
+        Assert.InRange(samples[^1], -0.005f, 0.005f);
+    }
+
+    [Theory]
+    [InlineData("musicHome")]
+    [InlineData("musicGame")]
+    public void A_music_loop_continues_across_its_seam_like_anywhere_else(string name)
+    {
+        var samples = SoundKit.Render(s_recipes[name]);
+        var steps = new float[samples.Length - 1];
+        for (var i = 0; i < steps.Length; i++) steps[i] = MathF.Abs(samples[i + 1] - samples[i]);
+        Array.Sort(steps);
+        var seam = MathF.Abs(samples[0] - samples[^1]);
+        Assert.True(seam <= steps[steps.Length * 99 / 100], $"'{name}' jumps by {seam} at its seam.");
+        // The loop is a whole number of beats, so a looping source keeps time round after round.
+        var music = StandardSounds.Music.Single(m => m.Name == name);
+        Assert.Equal(MathF.Round(music.Length * SoundKit.SampleRate), samples.Length);
+    }
+
+    [Fact]
+    public void The_set_holds_every_sound_the_game_asks_for_once()
+    {
+        string[] wanted =
+        [
+            "swipe", "click", "boing", "coin", "buy", "error", "cuteButton", "boing2", "explosion", "levelUp", "star",
+            "multCoinSnd", "whoosh1", "whoosh2", "breakSnd", "open", "close", "pop", "whoosh",
+            "giggle", "fall", "yawn", "snore", "eat", "burp", "happy", "sad", "start", "musicHome", "musicGame",
+        ];
+        Assert.Empty(wanted.Except(StandardSounds.Names));
+        Assert.Equal(StandardSounds.Names.Count, StandardSounds.Names.Distinct().Count());
+    }
+
+    [Fact]
+    public void Rendering_is_deterministic()
+    {
+        foreach (var recipe in s_recipes.Values.Where(r => r.Layers.Any(l => l.Wave == Waveform.Noise)).Take(4).Append(s_recipes["musicGame"]))
+            Assert.Equal(SoundKit.Render(recipe), SoundKit.Render(recipe));
+        var music = StandardSounds.Music[0];
+        Assert.Equal(SoundKit.Render(MusicComposer.Compose(music)), SoundKit.Render(MusicComposer.Compose(music)));
+    }
+}
