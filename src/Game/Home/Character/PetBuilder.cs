@@ -45,7 +45,7 @@ public static class PetBuilder
         rig.AddComponent<AudioSource>();
         var animator = rig.AddComponent<Animator>();
         animator.RuntimeAnimatorController = controller ?? PetControllers.Home();
-        PetVoice.FillPlaceholders(rig.AddComponent<CharacterAudioSource>());
+        PetVoice.FillSlots(rig.AddComponent<CharacterAudioSource>());
         var vorna = rig.AddComponent<SingletonVorna>();
 
         var loaders = Node("Loaders", root.Transform);

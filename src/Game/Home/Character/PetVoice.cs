@@ -1,60 +1,45 @@
+using Vorna.Platform.Art;
 using Vorna.Platform.Audio;
 
 namespace Vorna.Game.Home;
 
 /// <summary>
-/// Stand-in voice of the pet until the sound kit's character sounds arrive: every clip slot of
-/// <see cref="CharacterAudioSource"/> gets a short synthesised chirp whose pitch, glide, length and noise tell the
-/// families apart (hits thump, reactions squeak, idle hums, sleep breathes, effects blip).
+/// The pet's voice from the sound kit: every clip slot of <see cref="CharacterAudioSource"/> gets the kit sound that
+/// fits the moment its clips play it (a boing for a head hit, a thud for a fall, a giggle when tickled, a yawn and
+/// snores in bed, munching while eating...). Slots share clips; the kit renders each once per run of the process.
 /// </summary>
 internal static class PetVoice
 {
-    private const int Rate = 22050;
+    private const int SilenceRate = 22050;
+
+    // Rendered clips are content, not run state: the same recipe always gives the same samples.
+    private static readonly SoundCatalogue s_sounds = SoundCatalogue.CreateStandard("Pet");
 
     /// <summary>Fills every clip slot that is still empty.</summary>
-    public static void FillPlaceholders(CharacterAudioSource a)
+    public static void FillSlots(CharacterAudioSource a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.hit1 ??= Hit(1); a.hit2 ??= Hit(2); a.hit3 ??= Hit(3); a.hit4 ??= Hit(4); a.hit5 ??= Hit(5); a.hit6 ??= Hit(6);
-        a.hit1reaction ??= Reaction(1); a.hit2reaction ??= Reaction(2); a.hit3reaction ??= Reaction(3);
-        a.hit4reaction ??= Reaction(4); a.hit5reaction ??= Reaction(5); a.hit6reaction ??= Reaction(6);
-        a.iddle1reaction ??= Idle(1); a.iddle2reaction ??= Idle(2); a.iddle3reaction ??= Idle(3); a.iddle4reaction ??= Idle(4);
-        a.iddle5reaction ??= Idle(5); a.iddle6reaction ??= Idle(6); a.iddle7reaction ??= Idle(7); a.iddle8reaction ??= Idle(8);
-        a.iddle9reaction ??= Idle(9); a.iddle10reaction ??= Idle(10); a.iddle11reaction ??= Idle(11);
-        a.sleep1 ??= Sleep(1); a.sleep2 ??= Sleep(2); a.sleep3 ??= Sleep(3); a.sleep4 ??= Sleep(4); a.sleep5 ??= Sleep(5);
-        a.sleep6 ??= Sleep(6); a.sleep7 ??= Sleep(7); a.sleep8 ??= Sleep(8); a.sleep9 ??= Sleep(9); a.sleep10 ??= Sleep(10);
-        a.effects1 ??= Fx(1); a.effects2 ??= Fx(2); a.effects3 ??= Fx(3); a.effects4 ??= Fx(4); a.effects5 ??= Fx(5);
-        a.effects6 ??= Fx(6); a.effects7 ??= Fx(7); a.effects8 ??= Fx(8); a.effects9 ??= Fx(9); a.effects10 ??= Fx(10);
-        a.effects11 ??= Fx(11); a.effects12 ??= Fx(12); a.effects13 ??= Fx(13); a.effects14 ??= Fx(14);
-        a.prazan ??= AudioClip.FromSamples("prazan", new float[Rate / 20], 1, Rate);
+        // Hits: head taps, the two falls, the stomach, the legs; then what the pet says after each.
+        a.hit1 ??= Kit("boing"); a.hit2 ??= Kit("boing2"); a.hit3 ??= Kit("fall"); a.hit4 ??= Kit("fall");
+        a.hit5 ??= Kit("giggle"); a.hit6 ??= Kit("boing");
+        a.hit1reaction ??= Kit("sad"); a.hit2reaction ??= Kit("sad"); a.hit3reaction ??= Kit("sad");
+        a.hit4reaction ??= Kit("sad"); a.hit5reaction ??= Kit("giggle"); a.hit6reaction ??= Kit("happy");
+        // Idle voices: the variants, the four needs, petting, the gift, the potion and the refusal.
+        a.iddle1reaction ??= Kit("happy"); a.iddle2reaction ??= Kit("happy"); a.iddle3reaction ??= Kit("sad");
+        a.iddle4reaction ??= Kit("sad"); a.iddle5reaction ??= Kit("yawn"); a.iddle6reaction ??= Kit("sad");
+        a.iddle7reaction ??= Kit("happy"); a.iddle8reaction ??= Kit("giggle"); a.iddle9reaction ??= Kit("happy");
+        a.iddle10reaction ??= Kit("burp"); a.iddle11reaction ??= Kit("sad");
+        // Bed: falling asleep, snoring, waking.
+        a.sleep1 ??= Kit("yawn"); a.sleep2 ??= Kit("snore"); a.sleep3 ??= Kit("snore"); a.sleep4 ??= Kit("yawn");
+        a.sleep5 ??= Kit("yawn"); a.sleep6 ??= Kit("snore"); a.sleep7 ??= Kit("snore"); a.sleep8 ??= Kit("snore");
+        a.sleep9 ??= Kit("snore"); a.sleep10 ??= Kit("snore");
+        // Effects: thud, dizzy stars, jump, squash, purr, kicks, tail, gulp, mouth, chewing, grimace, scrubbing.
+        a.effects1 ??= Kit("fall"); a.effects2 ??= Kit("star"); a.effects3 ??= Kit("star"); a.effects4 ??= Kit("pop");
+        a.effects5 ??= Kit("giggle"); a.effects6 ??= Kit("pop"); a.effects7 ??= Kit("pop"); a.effects8 ??= Kit("pop");
+        a.effects9 ??= Kit("whoosh"); a.effects10 ??= Kit("eat"); a.effects11 ??= Kit("pop"); a.effects12 ??= Kit("eat");
+        a.effects13 ??= Kit("burp"); a.effects14 ??= Kit("swipe");
+        a.prazan ??= AudioClip.FromSamples("prazan", new float[SilenceRate / 20], 1, SilenceRate);
     }
 
-    private static AudioClip Hit(int n) => Chirp($"hit{n}", 0.18f, 180f + 20f * n, 70f, noise: 0.5f);
-
-    private static AudioClip Reaction(int n) => Chirp($"hit{n}reaction", 0.35f, 520f + 40f * n, 900f + 60f * n, noise: 0f);
-
-    private static AudioClip Idle(int n) => Chirp($"iddle{n}reaction", 0.5f, 330f + 25f * n, 420f + 30f * (n % 4), noise: 0f);
-
-    private static AudioClip Sleep(int n) => Chirp($"sleep{n}", 0.9f, 110f + 6f * n, 90f, noise: 0.7f);
-
-    private static AudioClip Fx(int n) => Chirp($"effects{n}", 0.25f, 260f + 55f * n, 260f + 110f * (n % 5), noise: n % 3 == 0 ? 0.3f : 0f);
-
-    // A tone gliding from one pitch to another under a soft attack and decay, mixed with some noise.
-    private static AudioClip Chirp(string name, float seconds, float fromHz, float toHz, float noise)
-    {
-        var count = (int)(seconds * Rate);
-        var data = new float[count];
-        var random = new Random(name.Length * 7919 + (int)fromHz);
-        var phase = 0.0;
-        for (var i = 0; i < count; i++)
-        {
-            var t = i / (float)count;
-            phase += 2.0 * Math.PI * (fromHz + (toHz - fromHz) * t) / Rate;
-            var envelope = MathF.Min(1f, t * 20f) * (1f - t) * (1f - t);
-            var tone = (float)Math.Sin(phase) * (1f - noise);
-            var hiss = noise * (float)(random.NextDouble() * 2.0 - 1.0);
-            data[i] = 0.4f * envelope * (tone + hiss);
-        }
-        return AudioClip.FromSamples(name, data, 1, Rate);
-    }
+    private static AudioClip Kit(string name) => s_sounds.Clip(name);
 }
