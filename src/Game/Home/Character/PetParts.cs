@@ -34,7 +34,7 @@ internal sealed class PetParts(PetArt art)
     {
         var body = Node("Body", rig, new(0f, BodyHeight, 0f));
         BodyMesh = Part(PrimitiveType.Sphere, "BodyMesh", body.Transform, Vector3.Zero, new(BodyScaleX, BodyScaleY, 0.92f), art.Fur);
-        Part(PrimitiveType.Sphere, "Belly", BodyMesh.Transform, new(0f, -0.08f, 0.28f), new(0.66f, 0.62f, 0.5f), art.Cream);
+        Part(PrimitiveType.Sphere, "Belly", BodyMesh.Transform, new(0f, -0.08f, 0.3f), new(0.66f, 0.62f, 0.46f), art.Cream);
         var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, Uniform(1.035f), PetArt.Garment("Shirt"), own: true);
         var pants = Part(PrimitiveType.Sphere, "Pants", BodyMesh.Transform, new(0f, -0.22f, 0f), new(1.045f, 0.56f, 1.045f), PetArt.Garment("Pants"), own: true);
         shirt.SetActive(false);
@@ -57,9 +57,9 @@ internal sealed class PetParts(PetArt art)
         neck.AddComponent<NeckRotScriptNew>().RotationSpeed = NeckSpeed;
         var head = Node("Head", neck.Transform, new(0f, 0.22f, 0f)).Transform;
         Part(PrimitiveType.Sphere, "HeadMesh", head, Vector3.Zero, Uniform(HeadScale), art.Fur);
-        Part(PrimitiveType.Sphere, "Muzzle", head, new(0f, -0.1f, 0.28f), new(0.42f, 0.28f, 0.26f), art.Cream);
-        Part(PrimitiveType.Sphere, "Nose", head, new(0f, -0.03f, 0.41f), new(0.08f, 0.055f, 0.05f), art.Dark);
-        Part(PrimitiveType.Sphere, "Mouth", head, new(0f, -0.13f, 0.395f), new(MouthScaleX, MouthScaleY, 0.05f), art.MouthInside);
+        Part(PrimitiveType.Sphere, "Muzzle", head, new(0f, -0.11f, 0.33f), new(0.4f, 0.26f, 0.24f), art.Cream);
+        Part(PrimitiveType.Sphere, "Nose", head, new(0f, -0.04f, 0.44f), new(0.08f, 0.055f, 0.05f), art.Dark);
+        Part(PrimitiveType.Sphere, "Mouth", head, new(0f, -0.14f, 0.44f), new(MouthScaleX, MouthScaleY, 0.05f), art.MouthInside);
 
         Sparkle = Node("ocikujna", head);
         foreach (var left in new[] { true, false })
@@ -72,7 +72,7 @@ internal sealed class PetParts(PetArt art)
 
         HeadCollider = Collider<SphereCollider>("HeadCollider", head, Vector3.Zero, static s => s.Radius = 0.46f);
         HeadCollider.AddComponent<Head>();
-        EatCollider = Collider<SphereCollider>("EatCollider", head, new(0f, -0.13f, 0.42f), static s =>
+        EatCollider = Collider<SphereCollider>("EatCollider", head, new(0f, -0.14f, 0.46f), static s =>
         {
             s.Radius = 0.18f;
             s.IsTrigger = true;

@@ -64,6 +64,7 @@ public sealed class SleepControl : Behaviour
         _isSleep = Engine.Prefs.GetInt(SleepingNowKey, 0);
         if (_isSleep == 1)
         {
+            // The hub's bedroom switch is reached by name: it lives with the hub's room switches.
             SwitchingRoom.instance.Alive()?.SendMessage("GoToBedROom");
             SetToggle(false, notify: true);
             CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);

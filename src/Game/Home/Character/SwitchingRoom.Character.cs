@@ -1,9 +1,8 @@
 using Vorna.Platform;
-using Vorna.Platform.Animation;
 
 namespace Vorna.Game.Home;
 
-// What the character's touches, sleep and controllers read of the hub. These are stand-ins for the hub's own scene
+// What the character's touches and sleep read of the hub. These are stand-ins for the hub's own scene
 // data: the hub's full field list declares them in its own file, and these go away then.
 public partial class SwitchingRoom
 {
@@ -18,10 +17,4 @@ public partial class SwitchingRoom
 
     /// <summary>The bedroom's decoration bar; a lamp tap is ignored while it is open (stand-in of the hub's field).</summary>
     public GameObject? arrangmentBedRoom;
-
-    /// <summary>The character's controller for every room but the bedroom (stand-in of the hub's field).</summary>
-    public AnimatorController? normal;
-
-    /// <summary>The character's controller for the bedroom (stand-in of the hub's field).</summary>
-    public AnimatorController? bedRoomanim;
 }
