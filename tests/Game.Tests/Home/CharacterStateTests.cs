@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;

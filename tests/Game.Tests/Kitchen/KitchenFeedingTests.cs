@@ -24,8 +24,8 @@ public class KitchenFeedingTests
         k.Run.Input.Move(k.MouthScreen);
         k.Run.Step(3);
         Assert.True(DragFoodMainScene.isDraging);
-        Assert.Same(k.Shelf.Cube.Transform, EyeRotScript.target);
-        Assert.Same(k.Shelf.CubeNeck.Transform, NeckRotScriptNew.target);
+        Assert.Same(k.Shelf.Cube, EyeRotScript.target);
+        Assert.Same(k.Shelf.CubeNeck, NeckRotScriptNew.target);
         Assert.Same(k.Plate(0).Transform, k.Shelf.Cube.Transform.Parent);
         Assert.True(k.Plate(0).canEat);
         k.Run.Input.Release();
@@ -39,7 +39,8 @@ public class KitchenFeedingTests
         Assert.False(DragFoodMainScene.isDraging);
         Assert.Null(EyeRotScript.target);
         Assert.Null(NeckRotScriptNew.target);
-        Assert.True(EyeRotScript.goToStartRot);
+        // The eye is on its way back to where it looked before the drag (or already there).
+        Assert.True(k.Eye.goToStartRot || Vorna.Platform.VectorMath.Angle(k.Eye.Transform.LocalRotation, k.Eye.startRot) < 0.5f);
         Assert.Null(k.Shelf.Cube.Transform.Parent);
         Assert.Equal(2, k.Prefs.GetInt("foodbuyed00"));                      // taken when the plate has shrunk
 

@@ -58,6 +58,8 @@ internal sealed class KitchenFixture : IDisposable
     public Animator Anim { get; private set; } = null!;
     public GameObject Mouth { get; private set; } = null!;
     public GameObject Eyes { get; private set; } = null!;
+
+    public EyeRotScript Eye { get; private set; } = null!;
     public SwitchingRoom Hub { get; private set; } = null!;
     public GameObject KitchenRoom { get; private set; } = null!;
     public KitchenShelf Shelf { get; private set; } = null!;
@@ -148,6 +150,9 @@ internal sealed class KitchenFixture : IDisposable
         Eyes = new GameObject("KitchenEyes");
         Eyes.Transform.SetParent(root.Transform, worldPositionStays: false);
         Eyes.SetActive(false);
+        // One gaze-following eye, to see the feeding start its return.
+        Eye = new GameObject("Eye").AddComponent<EyeRotScript>();
+        Eye.Transform.SetParent(root.Transform, worldPositionStays: false);
 
         Character = root.AddComponent<SingletonVorna>();
         Character.anim = Anim;

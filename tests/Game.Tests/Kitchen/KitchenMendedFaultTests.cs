@@ -122,7 +122,7 @@ public class KitchenMendedFaultTests
         Assert.Equal("SuperMarket", k.Engine.Scenes.ActiveScene.Name);
         Assert.Null(EyeRotScript.target);
         Assert.Null(NeckRotScriptNew.target);
-        Assert.False(EyeRotScript.goToStartRot);
+        Assert.False(k.Eye.goToStartRot);
         Assert.False(k.Eyes.ActiveSelf);
         Assert.False(k.Mouth.ActiveSelf);
         Assert.Same(k.Shelf.CubeNeck.Transform.Parent, k.Shelf.Root.Transform);

@@ -122,8 +122,8 @@ public sealed partial class DragFoodMainScene : Behaviour
         character?.ocikujna.Alive()?.SetActive(true);
         FollowPlate(cube);
         FollowPlate(CubeNeck);
-        EyeRotScript.target = cube.Alive()?.Transform;
-        NeckRotScriptNew.target = CubeNeck.Alive()?.Transform;
+        EyeRotScript.target = cube.Alive();
+        NeckRotScriptNew.target = CubeNeck.Alive();
 
         var mouth = character?.eatCollider.Alive();
         EatFoodMain.EnsureOn(mouth);

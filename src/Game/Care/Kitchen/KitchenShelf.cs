@@ -145,7 +145,7 @@ public sealed class KitchenShelf
         text.Text = "0";
         text.FontSize = 12;
         text.CharacterSize = 0.25f;
-        text.Anchor = TextMeshAnchor.MiddleCenter;
+        text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextMeshAlignment.Center;
         text.Color = Color.FromHex("#5D3A1A");
         text.SortingOrder = 4;

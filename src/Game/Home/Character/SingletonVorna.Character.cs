@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using System.Collections;
 using System.Globalization;
 using Vorna.Game.Core;
