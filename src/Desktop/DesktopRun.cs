@@ -10,6 +10,8 @@ using Vorna.Desktop.Window;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Rendering;
+using Vorna.Platform.UI;
 using Vorna.Platform.Scenes;
 using Vorna.Platform.Storage;
 using Vorna.Platform.Testing;
@@ -40,7 +42,8 @@ internal sealed class DesktopRun : IDisposable
     private readonly PreferenceStore _prefs;
     private readonly DesktopActivity _activity;
     private DesktopSound? _sound;
-    private readonly IFrameRenderer _renderer = new TestCardRenderer();
+    private readonly EngineFrameRenderer _renderer;
+    private readonly FrameTiming _timing = new();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
     private ScreenshotWriter? _scriptScreenshots;
@@ -62,6 +65,7 @@ internal sealed class DesktopRun : IDisposable
         if (options.FixedStep) _fixedClock = new ManualClock();
         _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
         _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
         DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
@@ -86,6 +90,10 @@ internal sealed class DesktopRun : IDisposable
         }
         _sound = DesktopSound.Start(_engine, _log);
         _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
+        // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
+        RenderModule.Of(_engine);
+        CanvasModule.Of(_engine);
+        _engine.AddModule(new FrameDrawModule(_renderer, _target));
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _engine.Input.Source = MakeInputSource(_window);
         _log.Info($"Running {(_options.Frames is { } n ? $"{n} frames" : "until the window closes")}{(_options.FixedStep ? " with fixed 1/60 s steps" : "")}, screen {_engine.Screen.Width}x{_engine.Screen.Height}");
@@ -103,6 +111,7 @@ internal sealed class DesktopRun : IDisposable
             _sound?.Dispose();
             _sound = null;
         }
+        _timing.Report(_log);
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
@@ -141,6 +150,7 @@ internal sealed class DesktopRun : IDisposable
             window.HandleWindowKeys();
             if (_player is not null && PlayScript(target)) return;
 
+            _timing.FrameStart();
             _fixedClock?.Advance(FixedFrameSeconds);
             _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
             _activity.BeforeFrame(_engine.Time);
@@ -149,11 +159,10 @@ internal sealed class DesktopRun : IDisposable
             // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
             if (_engine.HasQuit) return;
 
-            target.Resize(_engine.Screen.Width, _engine.Screen.Height);
             Raylib.BeginTextureMode(target.Texture);
-            _renderer.Draw(_engine, target);
-            OverlayDrawer.Draw(_activity.Overlay.State, target.Height, Raylib.GetFontDefault());
+            OverlayDrawer.Draw(_activity.Overlay.State, target.Height, _renderer.Renderer.Fonts.Regular);
             Raylib.EndTextureMode();
+            _timing.FrameDrawn(_log);
             window.Present(target);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
@@ -217,6 +226,7 @@ internal sealed class DesktopRun : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _renderer.Dispose();
         _target?.Dispose();
         _window?.Dispose();
         _engine.Dispose();

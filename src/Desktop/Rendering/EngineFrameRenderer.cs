@@ -16,7 +16,13 @@ namespace Vorna.Desktop.Rendering;
 internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposable
 {
     /// <summary>The renderer that draws the list (its caches, fonts and overlay hook).</summary>
-    public DrawListRenderer Renderer { get; } = new(log);
+    public DrawListRenderer Renderer { get; } = WithCanvas(new DrawListRenderer(log));
+
+    private static DrawListRenderer WithCanvas(DrawListRenderer renderer)
+    {
+        renderer.AddOverlayRenderer(new CanvasOverlayRenderer(renderer));
+        return renderer;
+    }
 
     /// <inheritdoc />
     public void Draw(Engine engine, RenderTarget2D target)

@@ -26,15 +26,11 @@ namespace Vorna.Desktop.Rendering;
 public sealed unsafe class MeshCache : IDisposable
 {
     /// <summary>Frames without use after which a GPU copy is freed.</summary>
-    public const int EvictAfterFrames = 300;
+    public const int EvictAfterFrames = GpuCache<EngineMesh, Entry>.EvictAfterFrames;
 
-    private const int SweepEvery = 60;
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
-    private readonly Dictionary<EngineMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> _stale = [];
-    private int _frame;
-    private bool _disposed;
+    private readonly GpuCache<EngineMesh, Entry> _entries = new();
 
     /// <summary>How many meshes are on the GPU.</summary>
     public int Count => _entries.Count;
@@ -43,11 +39,9 @@ public sealed unsafe class MeshCache : IDisposable
     public bool TryGet(EngineMesh mesh, out GpuMesh gpu)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_entries.TryGetValue(mesh, out var entry))
+        var entry = _entries.GetOrAdd(mesh, static () => new Entry(), out var added);
+        if (added)
         {
-            entry = new Entry();
-            _entries.Add(mesh, entry);
             entry.Load(mesh);
         }
         else if (entry.Version != mesh.Version)
@@ -55,34 +49,15 @@ public sealed unsafe class MeshCache : IDisposable
             entry.Unload();
             entry.Load(mesh);
         }
-        entry.LastUsed = _frame;
         gpu = entry.Gpu;
         return entry.Loaded;
     }
 
     /// <summary>Ends a frame (the draw list renderer calls it once per frame): meshes unused for <see cref="EvictAfterFrames"/> frames are freed now and then.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % SweepEvery != 0) return;
-        foreach (var (mesh, entry) in _entries)
-            if (_frame - entry.LastUsed > EvictAfterFrames) _stale.Add(mesh);
-        foreach (var mesh in _stale)
-        {
-            _entries[mesh].Unload();
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _entries.EndFrame();
 
     /// <summary>Frees every GPU copy.</summary>
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        foreach (var entry in _entries.Values) entry.Unload();
-        _entries.Clear();
-    }
+    public void Dispose() => _entries.Dispose();
 
     private static Vector3[] AreaWeightedNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
     {
@@ -100,12 +75,13 @@ public sealed unsafe class MeshCache : IDisposable
         return normals;
     }
 
-    private sealed class Entry
+    private sealed class Entry : IGpuEntry
     {
         public GpuMesh Gpu;
         public bool Loaded;
         public int Version;
-        public int LastUsed;
+
+        public int LastUsed { get; set; }
 
         public void Load(EngineMesh mesh)
         {

@@ -28,16 +28,11 @@ namespace Vorna.Desktop.Rendering;
 public sealed unsafe class TextureCache : IDisposable
 {
     /// <summary>Frames without use after which a GPU copy is freed.</summary>
-    public const int EvictAfterFrames = 300;
+    public const int EvictAfterFrames = GpuCache<EngineTexture, Entry>.EvictAfterFrames;
 
-    private const int SweepEvery = 60;
-
-    private readonly Dictionary<EngineTexture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _stale = [];
+    private readonly GpuCache<EngineTexture, Entry> _entries = new();
     private readonly Logger _log;
     private byte[] _flipped = [];
-    private int _frame;
-    private bool _disposed;
 
     /// <summary>Makes an empty cache that logs to the given logger.</summary>
     public TextureCache(Logger log)
@@ -63,18 +58,9 @@ public sealed unsafe class TextureCache : IDisposable
     public GpuTexture Get(EngineTexture texture)
     {
         ArgumentNullException.ThrowIfNull(texture);
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        if (!_entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            Upload(texture, entry);
-            _entries.Add(texture, entry);
-        }
-        else if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
-        {
-            Refresh(texture, entry);
-        }
-        entry.LastUsed = _frame;
+        var entry = _entries.GetOrAdd(texture, static () => new Entry(), out var added);
+        if (added) Upload(texture, entry);
+        else if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height) Refresh(texture, entry);
         if (!entry.Owned) return White;
         if (entry.Filter != texture.FilterMode)
         {
@@ -90,28 +76,10 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Ends a frame (the draw list renderer calls it once per frame): textures unused for <see cref="EvictAfterFrames"/> frames are freed now and then.</summary>
-    public void EndFrame()
-    {
-        _frame++;
-        if (_frame % SweepEvery != 0) return;
-        foreach (var (texture, entry) in _entries)
-            if (_frame - entry.LastUsed > EvictAfterFrames) _stale.Add(texture);
-        foreach (var texture in _stale)
-        {
-            _entries[texture].Unload();
-            _entries.Remove(texture);
-        }
-        _stale.Clear();
-    }
+    public void EndFrame() => _entries.EndFrame();
 
     /// <summary>Frees every GPU copy.</summary>
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        foreach (var entry in _entries.Values) entry.Unload();
-        _entries.Clear();
-    }
+    public void Dispose() => _entries.Dispose();
 
     private void Refresh(EngineTexture texture, Entry entry)
     {
@@ -149,11 +117,13 @@ public sealed unsafe class TextureCache : IDisposable
         return _flipped;
     }
 
-    private sealed class Entry
+    private sealed class Entry : IGpuEntry
     {
         public GpuTexture Gpu;
         public bool Owned; // false when the driver refused the upload
-        public int Version, Width, Height, LastUsed;
+        public int Version, Width, Height;
+
+        public int LastUsed { get; set; }
         public FilterMode Filter;
         public WrapMode Wrap;
 

@@ -17,7 +17,12 @@ internal static class TestCardArt
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("TestCard")
         .AddSprite("badge", () => ArtKit.Sprite(512, 256, DrawBadge, "badge", pixelsPerUnit: 128))
         .AddSprite("star", () => ArtKit.Sprite(128, 128, DrawStar, "star", pixelsPerUnit: 128))
-        .AddTexture("floor", () => ArtKit.Texture(256, 256, c => c.Checker(new SKRect(0, 0, 256, 256), 32, Cream, Peach), "floor"));
+        .AddTexture("floor", () =>
+        {
+            var floor = ArtKit.Texture(256, 256, c => c.Checker(new SKRect(0, 0, 256, 256), 128, Cream, Peach), "floor");
+            floor.WrapMode = Vorna.Platform.Textures.WrapMode.Repeat;
+            return floor;
+        });
 
     private static void DrawBadge(SKCanvas c)
     {

@@ -96,23 +96,23 @@ public static class TestCardScene
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 50f;
         cam.BackgroundColor = Color.FromHex("#BFE6F2");
-        camera.Transform.Position = new Vector3(0f, 2.2f, -8f);
-        camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        camera.Transform.Position = new Vector3(0f, 2.6f, -10f);
+        camera.Transform.LookAt(new Vector3(0f, 1.8f, 0f));
 
         var floor = PrimitiveMeshes.CreateObject(PrimitiveType.Plane, "Floor");
         floor.Transform.LocalScale = new Vector3(1.2f, 1f, 1.2f);
         var floorMaterial = floor.GetComponent<MeshRenderer>()!.Material;
         floorMaterial.MainTexture = TestCardArt.Catalogue.Texture("floor");
-        floorMaterial.MainTextureScale = new Vector2(4f, 4f);
+        floorMaterial.MainTextureScale = new Vector2(6f, 6f);
 
-        Shape(PrimitiveType.Box, "Box", new Vector3(-2.4f, 0.5f, 0f), TestCardArt.Peach);
-        Shape(PrimitiveType.Sphere, "Ball", new Vector3(-0.8f, 0.5f, 0f), TestCardArt.Teal);
-        Shape(PrimitiveType.Capsule, "Capsule", new Vector3(0.8f, 1f, 0f), Color.FromHex("#B58CFF"));
-        Shape(PrimitiveType.Cylinder, "Drum", new Vector3(2.4f, 1f, 0f), Color.FromHex("#FF7A8A")).Transform.LocalScale = new Vector3(1f, 0.5f, 1f);
+        Shape(PrimitiveType.Box, "Box", new Vector3(-1.05f, 0.4f, 1.2f), Color.FromHex("#FF9F5A"), 0.8f);
+        Shape(PrimitiveType.Sphere, "Ball", new Vector3(1.05f, 0.45f, 1.2f), TestCardArt.Teal, 0.9f);
+        Shape(PrimitiveType.Capsule, "Capsule", new Vector3(-1.05f, 0.8f, -0.6f), Color.FromHex("#B58CFF"), 0.8f);
+        Shape(PrimitiveType.Cylinder, "Drum", new Vector3(1.05f, 0.4f, -0.6f), Color.FromHex("#FF7A8A"), 0.8f).Transform.LocalScale = new Vector3(0.8f, 0.4f, 0.8f);
 
         var badge = new GameObject("Badge");
         badge.AddComponent<SpriteRenderer>().Sprite = TestCardArt.Catalogue.Sprite("badge");
-        badge.Transform.Position = new Vector3(0f, 3.6f, 0.5f);
+        badge.Transform.Position = new Vector3(0f, 4.4f, 1f);
 
         for (var i = 0; i < 3; i++)
         {
@@ -121,7 +121,7 @@ public static class TestCardScene
             sr.Sprite = TestCardArt.Catalogue.Sprite("star");
             sr.SortingOrder = i;
             sr.FlipX = i == 2;
-            star.Transform.Position = new Vector3(-3f + i * 0.35f, 3.2f - i * 0.2f, 0.4f);
+            star.Transform.Position = new Vector3(-1.6f + i * 1.6f, 3.05f, 0.8f);
             star.AddComponent<Spinner>().DegreesPerSecond = 40f + i * 25f;
         }
 
@@ -131,11 +131,11 @@ public static class TestCardScene
         wave.StartColor = TestCardArt.Teal;
         wave.EndColor = Color.FromHex("#FF7A8A");
         var points = new Vector3[32];
-        for (var i = 0; i < points.Length; i++) points[i] = new Vector3(-3f + i * 6f / 31f, 2.4f + 0.15f * MathF.Sin(i * 0.6f), -0.5f);
+        for (var i = 0; i < points.Length; i++) points[i] = new Vector3(-2.4f + i * 4.8f / 31f, 2.3f + 0.15f * MathF.Sin(i * 0.6f), 0.5f);
         wave.SetPositions(points);
 
         var sparks = new GameObject("Sparks");
-        sparks.Transform.Position = new Vector3(2.4f, 1.6f, 0f);
+        sparks.Transform.Position = new Vector3(1.05f, 0.9f, -0.6f);
         var ps = sparks.AddComponent<ParticleSystem>();
         ps.RateOverTime = 30f;
         ps.StartLifetime = 1.2f;
@@ -151,15 +151,16 @@ public static class TestCardScene
         text.Text = "test card";
         text.CharacterSize = 0.08f;
         text.FontSize = 40;
-        text.Anchor = TextMeshAnchor.MiddleCenter;
+        text.Anchor = TextAnchor.MiddleCenter;
         text.Color = TestCardArt.Ink;
-        label.Transform.Position = new Vector3(0f, 0.05f, -1.6f);
+        label.Transform.Position = new Vector3(0f, 1.6f, 0.3f);
     }
 
-    private static GameObject Shape(PrimitiveType type, string name, Vector3 at, Color color)
+    private static GameObject Shape(PrimitiveType type, string name, Vector3 at, Color color, float size)
     {
         var go = PrimitiveMeshes.CreateObject(type, name);
         go.Transform.Position = at;
+        go.Transform.LocalScale = new Vector3(size);
         go.GetComponent<MeshRenderer>()!.Material.Color = color;
         go.AddComponent<Spinner>().DegreesPerSecond = 30f;
         return go;

@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -13,7 +14,7 @@ namespace Vorna.Platform.Physics2D;
 /// teleports bodies whose transform code moved, rebuilds fixtures when a shape, scale, layer or material changes,
 /// and writes simulated poses back to the transforms.
 /// </summary>
-internal sealed class BodySync2D(Physics2DWorld owner, AWorld world)
+internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBackend<Rigidbody2D, Collider2D>
 {
     private readonly List<Shape> _shapes = [];
     private readonly List<Body> _wake = [];
@@ -72,6 +73,9 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world)
         if (!rb.FreezeRotation && autoMass > 0f && autoInertia > 0f) body.Inertia = autoInertia * rb.Mass / autoMass;
     }
 
+    // The same order of work as BodySync3D.SyncCollider (reattach, place against the body or the own static body,
+    // rebuild when anything the shapes depend on changed, wake what a moved static collider touches); each engine's
+    // calls differ at every step, so the two are kept parallel rather than shared.
     /// <summary>Brings one collider's fixtures up to date; a static collider that moved wakes the bodies around it.</summary>
     public void SyncCollider(Collider2D c)
     {
@@ -82,7 +86,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world)
                     ReferenceEquals(material, c.SyncedMaterial) && material.Version == c.SyncedMaterialVersion;
         if (clean) return;
 
-        if (c.AttachDirty) Reattach(c);
+        if (c.AttachDirty) owner.Members.Reattach(c);
         var m = t.LocalToWorld;
         Body body;
         Placement2D placement;
@@ -122,29 +126,9 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world)
         if (moved && c.Attached is null) WakeAround(c);
     }
 
-    private void Reattach(Collider2D c)
-    {
-        var rb = owner.FindBodyFor(c);
-        c.AttachDirty = false;
-        if (!ReferenceEquals(rb, c.Attached))
-        {
-            DestroyFixtures(c);
-            c.Attached?.Colliders.Remove(c);
-            c.Attached = rb;
-            c.ShapeDirty = true;
-        }
-        if (rb is null) return;
-        if (!rb.Colliders.Contains(c)) rb.Colliders.Add(c);
-        if (c.OwnBody is not null)
-        {
-            DestroyOwnBody(c);
-            c.ShapeDirty = true;
-        }
-    }
-
     private void Rebuild(Collider2D c, Body body, in Placement2D placement, PhysicsMaterial2D material)
     {
-        DestroyFixtures(c);
+        DestroyShapes(c);
         _shapes.Clear();
         c.BuildShapes(placement, _shapes);
         var layer = c.GameObject.Layer & 31;
@@ -168,20 +152,21 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world)
     }
 
     /// <summary>Removes a collider's fixtures from their body (their contacts end without callbacks).</summary>
-    public void DestroyFixtures(Collider2D c)
+    public void DestroyShapes(Collider2D c)
     {
         foreach (var f in c.Fixtures) f.Body?.Remove(f);
         c.Fixtures.Clear();
         if (c.Attached is { } rb) ApplyMass(rb);
     }
 
-    /// <summary>Drops a collider's own static body.</summary>
-    public void DestroyOwnBody(Collider2D c)
+    /// <summary>Drops a collider's own static body; false when it had none.</summary>
+    public bool DestroyOwnBody(Collider2D c)
     {
-        if (c.OwnBody is null) return;
+        if (c.OwnBody is null) return false;
         world.Remove(c.OwnBody);
         c.OwnBody = null;
         c.Fixtures.Clear();
+        return true;
     }
 
     /// <summary>Drops a body; its colliders keep no fixtures until they are attached again.</summary>

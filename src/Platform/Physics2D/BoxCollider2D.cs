@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using Vorna.Platform.Physics;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vorna.Platform.Physics2D;
@@ -16,9 +17,9 @@ public sealed class BoxCollider2D : Collider2D
         get => _size;
         set
         {
-            CheckFinite(value, nameof(Size));
-            CheckSize(value.X, nameof(Size));
-            CheckSize(value.Y, nameof(Size));
+            PhysicsChecks.Finite(value, nameof(Size), this);
+            PhysicsChecks.NotNegative(value.X, nameof(Size), this);
+            PhysicsChecks.NotNegative(value.Y, nameof(Size), this);
             _size = value;
             ShapeChanged();
         }

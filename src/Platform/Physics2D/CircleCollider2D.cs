@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Vorna.Platform.Physics;
 
 namespace Vorna.Platform.Physics2D;
 
@@ -13,7 +14,7 @@ public sealed class CircleCollider2D : Collider2D
         get => _radius;
         set
         {
-            CheckSize(value, nameof(Radius));
+            PhysicsChecks.NotNegative(value, nameof(Radius), this);
             _radius = value;
             ShapeChanged();
         }

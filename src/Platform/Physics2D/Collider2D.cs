@@ -1,6 +1,7 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 
 namespace Vorna.Platform.Physics2D;
 
@@ -15,8 +16,10 @@ namespace Vorna.Platform.Physics2D;
 /// destroying it ends its contacts, and the other side gets the exit callback after the next step. Changes to the
 /// shape apply at the next step or query.
 /// </remarks>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, IMemberCollider<Physics2DWorld, Rigidbody2D>
 {
+    // The flags and hooks below match Physics3D.Collider's on purpose: the two are separate public types (a public
+    // class cannot derive from an internal base), and the rules behind them live in Vorna.Platform.Physics.Membership.
     private static int s_ids;
     private bool _enabled = true;
     private bool _isTrigger;
@@ -45,7 +48,7 @@ public abstract class Collider2D : Component
             if (_enabled == value) return;
             _enabled = value;
             if (value) TryRegister();
-            else World?.Unregister(this);
+            else World?.Members.Unregister(this);
         }
     }
 
@@ -67,7 +70,7 @@ public abstract class Collider2D : Component
         get => _offset;
         set
         {
-            CheckFinite(value, nameof(Offset));
+            PhysicsChecks.Finite(value, nameof(Offset), this);
             _offset = value;
             ShapeDirty = true;
         }
@@ -112,27 +115,34 @@ public abstract class Collider2D : Component
     /// <summary>Marks the shape for rebuilding; subclasses call it when a size changes.</summary>
     private protected void ShapeChanged() => ShapeDirty = true;
 
-    private protected void CheckFinite(Vector2 v, string what)
-    {
-        if (!Physics2DConvert.IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
-    }
-
-    private protected void CheckSize(float v, string what)
-    {
-        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
-    }
-
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active) TryRegister();
-        else World?.Unregister(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
     private void TryRegister()
     {
         if (!_enabled || IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        Physics2DWorld.Of(GameObject.Engine).Register(this);
+        Physics2DWorld.Of(GameObject.Engine).Members.Register(this);
     }
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+
+    Physics2DWorld? IMemberCollider<Physics2DWorld, Rigidbody2D>.World { get => World; set => World = value; }
+
+    Rigidbody2D? IMemberCollider<Physics2DWorld, Rigidbody2D>.Attached { get => Attached; set => Attached = value; }
+
+    bool IMemberCollider<Physics2DWorld, Rigidbody2D>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+
+    bool IMemberCollider<Physics2DWorld, Rigidbody2D>.AttachDirty { get => AttachDirty; set => AttachDirty = value; }
+
+    long IMemberCollider<Physics2DWorld, Rigidbody2D>.SyncedVersion { set => SyncedVersion = value; }
+
+    int IMemberCollider<Physics2DWorld, Rigidbody2D>.SyncedLayer => SyncedLayer;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Platform.Physics;
 
 namespace Vorna.Platform.Physics2D;
 
@@ -13,6 +14,7 @@ namespace Vorna.Platform.Physics2D;
 /// </remarks>
 public sealed class Collision2D
 {
+    // Mirrors Physics3D.Collision on purpose: each namespace keeps its own public contact type.
     internal Collision2D(Collider2D collider, Collider2D own, ContactPoint2D[] contacts, Vector2 relativeVelocity)
     {
         Collider = collider;
@@ -51,8 +53,7 @@ public sealed class Collision2D
     /// <summary>The touching point at an index.</summary>
     public ContactPoint2D GetContact(int index)
     {
-        if ((uint)index >= (uint)Contacts.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"The contact with '{Collider.Name}' has {Contacts.Count} points; index {index} is out of range.");
+        PhysicsChecks.ContactIndex(index, Contacts.Count, Collider);
         return Contacts[index];
     }
 }

@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
@@ -14,7 +15,6 @@ namespace Vorna.Platform.Physics2D;
 // Ray casts and overlap queries of the 2D world.
 public sealed partial class Physics2DWorld
 {
-    private const float LongestRay = 100_000f;
     private readonly List<RaycastHit2D> _rayHits = [];
     private readonly List<Fixture> _found = [];
     private RayCastReportFixtureDelegate? _rayReport;
@@ -98,7 +98,7 @@ public sealed partial class Physics2DWorld
         if (!(distance >= 0f)) throw new ArgumentOutOfRangeException(nameof(distance), $"Ray distance must be 0 or more, not {distance}.");
         _rayHits.Clear();
         var dir = Vector2.Normalize(direction);
-        _rayDistance = MathF.Min(distance, LongestRay);
+        _rayDistance = MathF.Min(distance, PhysicsQuery.LongestRay);
         foreach (var c in PointQuery(origin, layerMask, QueriesHitTriggers))
             _rayHits.Add(new RaycastHit2D(c, origin, -dir, 0f, 0f));
         if (_rayDistance <= 0f) return;
@@ -148,7 +148,7 @@ public sealed partial class Physics2DWorld
     }
 
     private static bool Accepts(Fixture f, int layerMask, bool triggers) =>
-        f.Tag is Collider2D c && (layerMask & (1 << (c.GameObject.Layer & 31))) != 0 && (triggers || !c.IsTrigger);
+        f.Tag is Collider2D c && PhysicsQuery.InMask(layerMask, c.GameObject.Layer) && (triggers || !c.IsTrigger);
 
     private static Collider2D? Front(Collider2D[] found)
     {

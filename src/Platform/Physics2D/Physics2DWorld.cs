@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
@@ -37,18 +38,16 @@ namespace Vorna.Platform.Physics2D;
 public sealed partial class Physics2DWorld : EngineModule
 {
     /// <summary>The layer queries skip by default.</summary>
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = PhysicsQuery.IgnoreRaycastLayer;
 
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+    public const int DefaultRaycastLayers = PhysicsQuery.DefaultLayers;
 
     /// <summary>Every layer.</summary>
-    public const int AllLayers = -1;
+    public const int AllLayers = PhysicsQuery.AllLayers;
 
     private readonly AWorld _world = new(AVec.Zero);
-    private readonly List<Rigidbody2D> _bodies = [];
-    private readonly List<Collider2D> _colliders = [];
-    private readonly int[] _layerMasks = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly List<(Vector2 Position, float Angle)> _poses = [];
     private readonly List<(Body Body, AVec Velocity, float Angular)> _moves = [];
     private readonly ContactTracker2D _contacts;
@@ -57,9 +56,9 @@ public sealed partial class Physics2DWorld : EngineModule
     /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
     public Physics2DWorld()
     {
-        Array.Fill(_layerMasks, AllLayers);
         Bodies = new BodySync2D(this, _world);
         _contacts = new ContactTracker2D(this);
+        Members = new(this, Bodies, _contacts.EndAllOf);
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
     }
 
@@ -71,7 +70,7 @@ public sealed partial class Physics2DWorld : EngineModule
         {
             if (!IsFinite(value)) throw new ArgumentException($"Gravity must be finite, not {value}.", nameof(value));
             _gravity = value;
-            foreach (var rb in _bodies) rb.WakeUp();
+            foreach (var rb in Members.Bodies) rb.WakeUp();
         }
     }
 
@@ -85,12 +84,14 @@ public sealed partial class Physics2DWorld : EngineModule
     public int StepCount { get; private set; }
 
     /// <summary>Number of colliders taking part.</summary>
-    public int ColliderCount => _colliders.Count;
+    public int ColliderCount => Members.Colliders.Count;
 
     /// <summary>Number of collider pairs touching after the last step.</summary>
     public int ContactPairCount => _contacts.PairCount;
 
     internal BodySync2D Bodies { get; }
+
+    internal Membership<Physics2DWorld, Rigidbody2D, Collider2D> Members { get; }
 
     /// <summary>The engine's 2D world, added on first use.</summary>
     public static Physics2DWorld Of(Engine engine)
@@ -102,31 +103,14 @@ public sealed partial class Physics2DWorld : EngineModule
     /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        if (ignore)
-        {
-            _layerMasks[layerA] &= ~(1 << layerB);
-            _layerMasks[layerB] &= ~(1 << layerA);
-        }
-        else
-        {
-            _layerMasks[layerA] |= 1 << layerB;
-            _layerMasks[layerB] |= 1 << layerA;
-        }
-        foreach (var c in _colliders)
-            if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
+        _layers.Set(layerA, layerB, ignore);
+        Members.LayersChanged(layerA, layerB);
     }
 
     /// <summary>True when contacts between the two layers are ignored.</summary>
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-    {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        return (_layerMasks[layerA] & (1 << layerB)) == 0;
-    }
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
-    internal int CollisionMaskOf(int layer) => _layerMasks[layer & 31];
+    internal int CollisionMaskOf(int layer) => _layers.MaskOf(layer);
 
     /// <inheritdoc />
     protected internal override void OnAttach()
@@ -153,22 +137,26 @@ public sealed partial class Physics2DWorld : EngineModule
             body.AngularVelocity = angular;
         }
         _moves.Clear();
-        Bodies.WriteBack(_bodies, _poses);
-        _contacts.Gather(_world, _bodies);
+        Bodies.WriteBack(Members.Bodies, _poses);
+        _contacts.Gather(_world, Members.Bodies);
         _contacts.Dispatch();
     }
 
     /// <summary>Brings every body and collider up to date with its component and transform.</summary>
     internal void SyncNow()
     {
-        for (var i = 0; i < _bodies.Count; i++) Bodies.SyncBody(_bodies[i]);
-        for (var i = 0; i < _colliders.Count; i++) Bodies.SyncCollider(_colliders[i]);
+        var bodies = Members.Bodies;
+        var colliders = Members.Colliders;
+        for (var i = 0; i < bodies.Count; i++) Bodies.SyncBody(bodies[i]);
+        for (var i = 0; i < colliders.Count; i++) Bodies.SyncCollider(colliders[i]);
     }
 
+    // Moves work as in the 3D world: a velocity that reaches the target in this step, with the old velocity given back
+    // after it. The engine calls differ at every line, so each world keeps its own loop.
     private void Prepare(float dt)
     {
         _poses.Clear();
-        foreach (var rb in _bodies)
+        foreach (var rb in Members.Bodies)
         {
             var b = rb.Body!;
             _poses.Add((ToScene(b.Position), b.Rotation));
@@ -195,75 +183,10 @@ public sealed partial class Physics2DWorld : EngineModule
         }
     }
 
-    // ---- registration (components call these when they start and stop taking part) ----------------------------
-
-    internal void Register(Collider2D c)
-    {
-        if (ReferenceEquals(c.World, this)) return;
-        c.World = this;
-        c.AttachDirty = c.ShapeDirty = true;
-        c.SyncedVersion = long.MinValue;
-        _colliders.Add(c);
-    }
-
-    internal void Unregister(Collider2D c)
-    {
-        if (!ReferenceEquals(c.World, this)) return;
-        _contacts.EndAllOf(c);
-        Bodies.DestroyFixtures(c);
-        Bodies.DestroyOwnBody(c);
-        c.Attached?.Colliders.Remove(c);
-        _colliders.Remove(c);
-        c.World = null;
-    }
-
-    internal void Register(Rigidbody2D rb)
-    {
-        if (ReferenceEquals(rb.World, this)) return;
-        rb.World = this;
-        rb.SyncedVersion = long.MinValue;
-        _bodies.Add(rb);
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider2D>(true)) c.AttachDirty = true;
-    }
-
-    internal void Unregister(Rigidbody2D rb)
-    {
-        if (!ReferenceEquals(rb.World, this)) return;
-        foreach (var c in rb.Colliders)
-        {
-            _contacts.EndAllOf(c);
-            c.AttachDirty = true;
-            c.Attached = null;
-        }
-        Bodies.DestroyBody(rb);
-        rb.Colliders.Clear();
-        _bodies.Remove(rb);
-        rb.World = null;
-    }
-
+    /// <summary>A body's simulated flag changed: leaving the simulation ends its colliders' contacts.</summary>
     internal void SimulatedChanged(Rigidbody2D rb)
     {
-        if (!rb.Simulated)
-            foreach (var c in rb.Colliders) _contacts.EndAllOf(c);
+        if (!rb.Simulated) Members.EndContacts(rb);
         Bodies.ApplySettings(rb);
-    }
-
-    /// <summary>The nearest taking-part body on the collider's object or an ancestor, registering it if needed.</summary>
-    internal Rigidbody2D? FindBodyFor(Collider2D c)
-    {
-        for (var t = c.Transform; t is not null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<Rigidbody2D>();
-            if (rb is null || !t.GameObject.ActiveInHierarchy) continue;
-            Register(rb);
-            Bodies.SyncBody(rb);
-            return rb;
-        }
-        return null;
-    }
-
-    private static void CheckLayer(int layer, string name)
-    {
-        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
     }
 }

@@ -1,34 +1,28 @@
 using System.Numerics;
-using Vorna.Platform.Input;
+using Vorna.Platform.Physics;
 using Vorna.Platform.Rendering;
 
 namespace Vorna.Platform.Physics2D;
 
 /// <summary>
-/// Finds the 2D collider under a screen point through the main camera: the camera's ray meets the plane z = 0
-/// (for an orthographic camera looking along z that is the point under the pointer at any depth), then the
-/// colliders containing that point, triggers included, are ranked by their distance along the camera's forward axis.
+/// The 2D pointer picker: the camera's ray meets the plane z = 0 (for an orthographic camera looking along z that
+/// is the point under the pointer at any depth), then the colliders containing that point are ranked by the depth
+/// of their objects in front of the camera, nearest first.
 /// </summary>
-internal sealed class PointerPicker2D(Physics2DWorld world) : IPointerPicker
+internal sealed class PointerPicker2D(Physics2DWorld world) : PointerPicker<Collider2D>(world)
 {
-    public PointerHit? Pick(Vector2 screenPosition)
+    protected override Collider2D? Find(Camera camera, Ray ray, int layerMask, out float distance)
     {
-        var camera = Camera.MainOf(world.Engine);
-        if (camera is null) return null;
-        var ray = camera.ScreenPointToRay(screenPosition);
         var point = MathF.Abs(ray.Direction.Z) > 1e-6f ? ray.GetPoint(-ray.Origin.Z / ray.Direction.Z) : ray.Origin;
-        var eye = camera.Transform.Position;
-        var forward = camera.Transform.Forward;
         Collider2D? best = null;
-        var bestDistance = float.PositiveInfinity;
-        foreach (var c in world.PointQuery(new Vector2(point.X, point.Y), camera.CullingMask & Physics2DWorld.DefaultRaycastLayers, triggers: true))
+        distance = float.PositiveInfinity;
+        foreach (var c in world.PointQuery(new Vector2(point.X, point.Y), layerMask, triggers: true))
         {
-            var d = Vector3.Dot(c.Transform.Position - eye, forward);
-            if (d < 0f || d >= bestDistance) continue;
+            var d = Depth(camera, c.Transform.Position);
+            if (d < 0f || d >= distance) continue;
             best = c;
-            bestDistance = d;
+            distance = d;
         }
-        if (best is null) return null;
-        return new PointerHit(best.Attached?.GameObject ?? best.GameObject, bestDistance);
+        return best;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 
 namespace Vorna.Platform.Physics2D;
@@ -18,8 +19,10 @@ namespace Vorna.Platform.Physics2D;
 /// Mass is the given one (default 1), not derived from the shapes. As in Box2D, a body moves at most 2 units per
 /// step (100 units per second), moves included.
 /// </remarks>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collider2D>
 {
+    // The settings look like Physics3D.Rigidbody's but drive other engine settings (body type, Aether's damping,
+    // gravity scale as a force the world applies), so each body keeps its own; their argument checks are shared.
     private RigidbodyType2D _bodyType;
     private bool _simulated = true;
     private Vector2 _velocity;
@@ -79,7 +82,7 @@ public sealed class Rigidbody2D : Component
         get => Body is { } b ? ToScene(b.LinearVelocity) : _velocity;
         set
         {
-            if (!IsFinite(value)) throw new ArgumentException($"Velocity of '{Name}' must be finite, not {value}.", nameof(value));
+            PhysicsChecks.Finite(value, nameof(Velocity), this, nameof(value));
             _velocity = value;
             if (Body is { } b) b.LinearVelocity = ToAether(value);
         }
@@ -91,7 +94,7 @@ public sealed class Rigidbody2D : Component
         get => Body is { } b ? b.AngularVelocity * Mathf.Rad2Deg : _angularVelocity;
         set
         {
-            CheckFinite(value, nameof(AngularVelocity));
+            PhysicsChecks.Finite(value, nameof(AngularVelocity), this);
             _angularVelocity = value;
             if (Body is { } b) b.AngularVelocity = value * Mathf.Deg2Rad;
         }
@@ -103,7 +106,7 @@ public sealed class Rigidbody2D : Component
         get => _gravityScale;
         set
         {
-            CheckFinite(value, nameof(GravityScale));
+            PhysicsChecks.Finite(value, nameof(GravityScale), this);
             _gravityScale = value;
             WakeUp();
         }
@@ -115,7 +118,7 @@ public sealed class Rigidbody2D : Component
         get => _mass;
         set
         {
-            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Mass of '{Name}' must be more than 0, not {value}.");
+            PhysicsChecks.Positive(value, nameof(Mass), this, nameof(value));
             _mass = value;
             World?.Bodies.ApplyMass(this);
         }
@@ -127,7 +130,7 @@ public sealed class Rigidbody2D : Component
         get => _drag;
         set
         {
-            CheckDamping(value, nameof(Drag));
+            PhysicsChecks.NotNegative(value, nameof(Drag), this);
             _drag = value;
             if (Body is { } b) b.LinearDamping = value;
         }
@@ -139,7 +142,7 @@ public sealed class Rigidbody2D : Component
         get => _angularDrag;
         set
         {
-            CheckDamping(value, nameof(AngularDrag));
+            PhysicsChecks.NotNegative(value, nameof(AngularDrag), this);
             _angularDrag = value;
             if (Body is { } b) b.AngularDamping = value;
         }
@@ -177,8 +180,8 @@ public sealed class Rigidbody2D : Component
         }
         set
         {
-            CheckFinite(value.X, nameof(Position));
-            CheckFinite(value.Y, nameof(Position));
+            PhysicsChecks.Finite(value.X, nameof(Position), this);
+            PhysicsChecks.Finite(value.Y, nameof(Position), this);
             var p = Transform.Position;
             Transform.Position = new Vector3(value.X, value.Y, p.Z);
             World?.SyncNow();
@@ -195,13 +198,16 @@ public sealed class Rigidbody2D : Component
         }
         set
         {
-            CheckFinite(value, nameof(Rotation));
+            PhysicsChecks.Finite(value, nameof(Rotation), this);
             var delta = (value - Rotation) * Mathf.Deg2Rad;
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, delta) * Transform.Rotation;
             World?.SyncNow();
         }
     }
 
+    // Forces and torques are gathered as they are and handed to Aether at the next step, which applies them with the
+    // body's mass and shape inertia. The 3D body turns each force into a velocity change at once instead (it has four
+    // modes and no torque), so the two gatherings differ in meaning and stay apart.
     /// <summary>Adds a force or an impulse at the centre of mass, applied at the next fixed step.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -213,7 +219,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Adds a torque (or an angular impulse), counter-clockwise positive, applied at the next fixed step.</summary>
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
-        CheckFinite(torque, nameof(torque));
+        PhysicsChecks.Finite(torque, nameof(torque), this);
         if (mode == ForceMode2D.Impulse) PendingAngularImpulse += torque;
         else PendingTorque += torque;
     }
@@ -221,14 +227,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Sweeps the body to a world position during the next fixed step.</summary>
     public void MovePosition(Vector2 position)
     {
-        if (!IsFinite(position)) throw new ArgumentException($"Target of '{Name}' must be finite, not {position}.", nameof(position));
+        PhysicsChecks.Finite(position, "Target", this, nameof(position));
         MoveTarget = position;
     }
 
     /// <summary>Turns the body to an angle in degrees during the next fixed step.</summary>
     public void MoveRotation(float degrees)
     {
-        CheckFinite(degrees, nameof(degrees));
+        PhysicsChecks.Finite(degrees, nameof(degrees), this);
         MoveAngle = degrees * Mathf.Deg2Rad;
     }
 
@@ -256,19 +262,16 @@ public sealed class Rigidbody2D : Component
 
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (active) Physics2DWorld.Of(GameObject.Engine).Register(this);
-        else World?.Unregister(this);
+        if (active) Physics2DWorld.Of(GameObject.Engine).Members.Register(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
-    private void CheckFinite(float v, string what)
-    {
-        if (!float.IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
-    }
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    Physics2DWorld? IMemberBody<Physics2DWorld, Collider2D>.World { get => World; set => World = value; }
 
-    private void CheckDamping(float v, string what)
-    {
-        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
-    }
+    long IMemberBody<Physics2DWorld, Collider2D>.SyncedVersion { set => SyncedVersion = value; }
+
+    List<Collider2D> IMemberBody<Physics2DWorld, Collider2D>.Colliders => Colliders;
 }

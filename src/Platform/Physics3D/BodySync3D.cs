@@ -2,6 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
@@ -13,7 +14,7 @@ namespace Vorna.Platform.Physics3D;
 /// teleports bodies whose transform code moved, rebuilds shapes when a size, scale, placement or layer changes,
 /// and writes simulated poses back to the transforms.
 /// </summary>
-internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
+internal sealed class BodySync3D(Physics3DWorld owner, JWorld world) : IBodyBackend<Rigidbody, Collider>
 {
     private const float Friction = 0.6f;
     private readonly List<IDynamicTreeProxy> _near = [];
@@ -86,12 +87,15 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
         body.SetActivationState(true);
     }
 
+    // The same order of work as BodySync2D.SyncCollider (reattach, place against the body or the own static body,
+    // rebuild when anything the shapes depend on changed, wake what a moved static collider touches); each engine's
+    // calls differ at every step, so the two are kept parallel rather than shared.
     /// <summary>Brings one collider's shapes up to date; a static collider that moved wakes the bodies around it.</summary>
     public void SyncCollider(Collider c)
     {
         var t = c.Transform;
         if (!c.ShapeDirty && !c.AttachDirty && t.Version == c.SyncedVersion && c.GameObject.Layer == c.SyncedLayer) return;
-        if (c.AttachDirty) Reattach(c);
+        if (c.AttachDirty) owner.Members.Reattach(c);
 
         JBody body;
         Placement3D placement;
@@ -134,26 +138,6 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
         if (moved && c.Attached is null) WakeAround(c);
     }
 
-    private void Reattach(Collider c)
-    {
-        var rb = owner.FindBodyFor(c);
-        c.AttachDirty = false;
-        if (!ReferenceEquals(rb, c.Attached))
-        {
-            DestroyShapes(c);
-            c.Attached?.Colliders.Remove(c);
-            c.Attached = rb;
-            c.ShapeDirty = true;
-        }
-        if (rb is null) return;
-        if (!rb.Colliders.Contains(c)) rb.Colliders.Add(c);
-        if (c.OwnBody is not null)
-        {
-            DestroyOwnBody(c);
-            c.ShapeDirty = true;
-        }
-    }
-
     private void Rebuild(Collider c, JBody body, in Placement3D placement)
     {
         DestroyShapes(c);
@@ -182,13 +166,14 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world)
         if (c.Attached is { } rb) ApplyMass(rb);
     }
 
-    /// <summary>Drops a collider's own static body.</summary>
-    public void DestroyOwnBody(Collider c)
+    /// <summary>Drops a collider's own static body; false when it had none.</summary>
+    public bool DestroyOwnBody(Collider c)
     {
-        if (c.OwnBody is null) return;
+        if (c.OwnBody is null) return false;
         DestroyShapes(c);
         world.Remove(c.OwnBody);
         c.OwnBody = null;
+        return true;
     }
 
     /// <summary>Drops a body together with the shapes of its colliders.</summary>

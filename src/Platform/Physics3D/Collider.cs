@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Vorna.Platform.Physics;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Vorna.Platform.Physics3D;
@@ -14,8 +15,10 @@ namespace Vorna.Platform.Physics3D;
 /// its object is active in the hierarchy; disabling, hiding or destroying it ends its contacts, and the other side
 /// gets the exit callback after the next step. Changes apply at the next step or query.
 /// </remarks>
-public abstract class Collider : Component
+public abstract class Collider : Component, IMemberCollider<Physics3DWorld, Rigidbody>
 {
+    // The flags and hooks below match Physics2D.Collider2D's on purpose: the two are separate public types (a public
+    // class cannot derive from an internal base), and the rules behind them live in Vorna.Platform.Physics.Membership.
     private static int s_ids;
     private bool _enabled = true;
     private bool _isTrigger;
@@ -41,7 +44,7 @@ public abstract class Collider : Component
             if (_enabled == value) return;
             _enabled = value;
             if (value) TryRegister();
-            else World?.Unregister(this);
+            else World?.Members.Unregister(this);
         }
     }
 
@@ -63,7 +66,7 @@ public abstract class Collider : Component
         get => _center;
         set
         {
-            if (!Physics3DConvert.IsFinite(value)) throw new ArgumentException($"Center of '{Name}' must be finite, not {value}.", nameof(value));
+            PhysicsChecks.Finite(value, nameof(Center), this, nameof(value));
             _center = value;
             ShapeDirty = true;
         }
@@ -85,7 +88,7 @@ public abstract class Collider : Component
 
     private protected void SetSize(ref float field, float value, string what)
     {
-        if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {value}.");
+        PhysicsChecks.NotNegative(value, what, this);
         field = value;
         ShapeDirty = true;
     }
@@ -93,14 +96,31 @@ public abstract class Collider : Component
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active) TryRegister();
-        else World?.Unregister(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
     private void TryRegister()
     {
         if (!_enabled || IsDestroyed || !GameObject.ActiveInHierarchy) return;
-        Physics3DWorld.Of(GameObject.Engine).Register(this);
+        Physics3DWorld.Of(GameObject.Engine).Members.Register(this);
     }
+
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    int IPhysicsCollider.Id => Id;
+
+    GameObject? IPhysicsCollider.BodyObject => Attached?.GameObject;
+
+    Physics3DWorld? IMemberCollider<Physics3DWorld, Rigidbody>.World { get => World; set => World = value; }
+
+    Rigidbody? IMemberCollider<Physics3DWorld, Rigidbody>.Attached { get => Attached; set => Attached = value; }
+
+    bool IMemberCollider<Physics3DWorld, Rigidbody>.ShapeDirty { get => ShapeDirty; set => ShapeDirty = value; }
+
+    bool IMemberCollider<Physics3DWorld, Rigidbody>.AttachDirty { get => AttachDirty; set => AttachDirty = value; }
+
+    long IMemberCollider<Physics3DWorld, Rigidbody>.SyncedVersion { set => SyncedVersion = value; }
+
+    int IMemberCollider<Physics3DWorld, Rigidbody>.SyncedLayer => SyncedLayer;
 }

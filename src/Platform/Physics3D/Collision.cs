@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Platform.Physics;
 
 namespace Vorna.Platform.Physics3D;
 
@@ -12,6 +13,7 @@ namespace Vorna.Platform.Physics3D;
 /// </remarks>
 public sealed class Collision
 {
+    // Mirrors Physics2D.Collision2D on purpose: each namespace keeps its own public contact type.
     internal Collision(Collider collider, Collider own, ContactPoint[] contacts, Vector3 relativeVelocity)
     {
         Collider = collider;
@@ -47,8 +49,7 @@ public sealed class Collision
     /// <summary>The touching point at an index.</summary>
     public ContactPoint GetContact(int index)
     {
-        if ((uint)index >= (uint)Contacts.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), $"The contact with '{Collider.Name}' has {Contacts.Count} points; index {index} is out of range.");
+        PhysicsChecks.ContactIndex(index, Contacts.Count, Collider);
         return Contacts[index];
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 
 namespace Vorna.Platform.Physics3D;
@@ -8,7 +9,6 @@ namespace Vorna.Platform.Physics3D;
 // Ray casts of the 3D world.
 public sealed partial class Physics3DWorld
 {
-    private const float LongestRay = 100_000f;
     private readonly List<IDynamicTreeProxy> _rayCandidates = [];
     private DynamicTree.RayCastFilterPre? _rayPre;
     private DynamicTree.RayCastFilterPost? _rayPost;
@@ -61,9 +61,9 @@ public sealed partial class Physics3DWorld
     {
         if (!IsFinite(ray.Origin)) throw new ArgumentException($"A ray needs a finite origin, not {ray.Origin}.", nameof(ray));
         if (!(maxDistance >= 0f)) throw new ArgumentOutOfRangeException(nameof(maxDistance), $"Ray distance must be 0 or more, not {maxDistance}.");
-        return MathF.Min(maxDistance, LongestRay);
+        return MathF.Min(maxDistance, PhysicsQuery.LongestRay);
     }
 
     private static bool Accepts(ColliderShape s, int layerMask, bool triggers) =>
-        (layerMask & (1 << (s.Owner.GameObject.Layer & 31))) != 0 && (triggers || !s.Owner.IsTrigger);
+        PhysicsQuery.InMask(layerMask, s.Owner.GameObject.Layer) && (triggers || !s.Owner.IsTrigger);
 }

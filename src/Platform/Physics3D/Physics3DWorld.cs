@@ -1,8 +1,9 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
-using static Vorna.Platform.Physics3D.Physics3DConvert;
 using Jitter2.LinearMath;
+using Vorna.Platform.Physics;
+using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 using JWorld = Jitter2.World;
 
@@ -35,31 +36,29 @@ namespace Vorna.Platform.Physics3D;
 public sealed partial class Physics3DWorld : EngineModule
 {
     /// <summary>The layer queries skip by default.</summary>
-    public const int IgnoreRaycastLayer = 2;
+    public const int IgnoreRaycastLayer = PhysicsQuery.IgnoreRaycastLayer;
 
     /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+    public const int DefaultRaycastLayers = PhysicsQuery.DefaultLayers;
 
     /// <summary>Every layer.</summary>
-    public const int AllLayers = -1;
+    public const int AllLayers = PhysicsQuery.AllLayers;
 
     internal const float MinimumExtent = 1e-4f;
 
     private readonly JWorld _world = new();
-    private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
     private readonly Dictionary<ulong, ColliderShape> _shapes = [];
-    private readonly int[] _layerMasks = new int[32];
+    private readonly LayerMatrix _layers = new();
     private readonly List<(JBody Body, JVector Velocity, JVector Angular)> _moves = [];
 
     /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
     public Physics3DWorld()
     {
-        Array.Fill(_layerMasks, AllLayers);
         _world.BroadPhaseFilter = new LayerFilter(this);
         _world.Gravity = ToJitter(new Vector3(0f, -9.81f, 0f));
         Bodies = new BodySync3D(this, _world);
         Contacts = new ContactTracker3D(this);
+        Members = new(this, Bodies, Contacts.EndAllOf);
     }
 
     /// <summary>Gravity in units per second squared (default (0, -9.81, 0)).</summary>
@@ -70,7 +69,7 @@ public sealed partial class Physics3DWorld : EngineModule
         {
             if (!IsFinite(value)) throw new ArgumentException($"Gravity must be finite, not {value}.", nameof(value));
             _world.Gravity = ToJitter(value);
-            foreach (var rb in _bodies) rb.WakeUp();
+            foreach (var rb in Members.Bodies) rb.WakeUp();
         }
     }
 
@@ -87,6 +86,8 @@ public sealed partial class Physics3DWorld : EngineModule
 
     internal ContactTracker3D Contacts { get; }
 
+    internal Membership<Physics3DWorld, Rigidbody, Collider> Members { get; }
+
     /// <summary>The engine's 3D world, added on first use.</summary>
     public static Physics3DWorld Of(Engine engine)
     {
@@ -97,31 +98,14 @@ public sealed partial class Physics3DWorld : EngineModule
     /// <summary>Stops (or, with false, restores) contacts between two layers.</summary>
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        if (ignore)
-        {
-            _layerMasks[layerA] &= ~(1 << layerB);
-            _layerMasks[layerB] &= ~(1 << layerA);
-        }
-        else
-        {
-            _layerMasks[layerA] |= 1 << layerB;
-            _layerMasks[layerB] |= 1 << layerA;
-        }
-        foreach (var c in _colliders)
-            if (c.SyncedLayer == layerA || c.SyncedLayer == layerB) c.ShapeDirty = true;
+        _layers.Set(layerA, layerB, ignore);
+        Members.LayersChanged(layerA, layerB);
     }
 
     /// <summary>True when contacts between the two layers are ignored.</summary>
-    public bool GetIgnoreLayerCollision(int layerA, int layerB)
-    {
-        CheckLayer(layerA, nameof(layerA));
-        CheckLayer(layerB, nameof(layerB));
-        return !LayersCollide(layerA, layerB);
-    }
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layers.Ignores(layerA, layerB);
 
-    internal bool LayersCollide(int a, int b) => (_layerMasks[a & 31] & (1 << (b & 31))) != 0;
+    internal bool LayersCollide(int a, int b) => _layers.Collide(a, b);
 
     /// <inheritdoc />
     protected internal override void OnAttach()
@@ -147,21 +131,25 @@ public sealed partial class Physics3DWorld : EngineModule
             body.AngularVelocity = angular;
         }
         _moves.Clear();
-        Bodies.WriteBack(_bodies);
-        Contacts.Gather(_world, _bodies, _colliders);
+        Bodies.WriteBack(Members.Bodies);
+        Contacts.Gather(_world, Members.Bodies, Members.Colliders);
         Contacts.Dispatch();
     }
 
     /// <summary>Brings every body and collider up to date with its component and transform.</summary>
     internal void SyncNow()
     {
-        for (var i = 0; i < _bodies.Count; i++) Bodies.SyncBody(_bodies[i]);
-        for (var i = 0; i < _colliders.Count; i++) Bodies.SyncCollider(_colliders[i]);
+        var bodies = Members.Bodies;
+        var colliders = Members.Colliders;
+        for (var i = 0; i < bodies.Count; i++) Bodies.SyncBody(bodies[i]);
+        for (var i = 0; i < colliders.Count; i++) Bodies.SyncCollider(colliders[i]);
     }
 
+    // Moves work as in the 2D world: a velocity that reaches the target in this step, with the old velocity given back
+    // after it. The engine calls differ at every line, so each world keeps its own loop.
     private void Prepare(float dt)
     {
-        foreach (var rb in _bodies)
+        foreach (var rb in Members.Bodies)
         {
             var b = rb.Body!;
             if (rb.PendingVelocityChange != Vector3.Zero && b.MotionType == MotionType.Dynamic)
@@ -187,76 +175,11 @@ public sealed partial class Physics3DWorld : EngineModule
         }
     }
 
-    // ---- registration ---------------------------------------------------------------------------------------
-
-    internal void Register(Collider c)
-    {
-        if (ReferenceEquals(c.World, this)) return;
-        c.World = this;
-        c.AttachDirty = c.ShapeDirty = true;
-        c.SyncedVersion = long.MinValue;
-        _colliders.Add(c);
-    }
-
-    internal void Unregister(Collider c)
-    {
-        if (!ReferenceEquals(c.World, this)) return;
-        Contacts.EndAllOf(c);
-        Bodies.DestroyShapes(c);
-        Bodies.DestroyOwnBody(c);
-        c.Attached?.Colliders.Remove(c);
-        _colliders.Remove(c);
-        c.World = null;
-    }
-
-    internal void Register(Rigidbody rb)
-    {
-        if (ReferenceEquals(rb.World, this)) return;
-        rb.World = this;
-        rb.SyncedVersion = long.MinValue;
-        _bodies.Add(rb);
-        foreach (var c in rb.GameObject.GetComponentsInChildren<Collider>(true)) c.AttachDirty = true;
-    }
-
-    internal void Unregister(Rigidbody rb)
-    {
-        if (!ReferenceEquals(rb.World, this)) return;
-        foreach (var c in rb.Colliders)
-        {
-            Contacts.EndAllOf(c);
-            c.AttachDirty = true;
-            c.Attached = null;
-        }
-        Bodies.DestroyBody(rb);
-        rb.Colliders.Clear();
-        _bodies.Remove(rb);
-        rb.World = null;
-    }
-
-    /// <summary>The nearest taking-part body on the collider's object or an ancestor, registering it if needed.</summary>
-    internal Rigidbody? FindBodyFor(Collider c)
-    {
-        for (var t = c.Transform; t is not null; t = t.Parent)
-        {
-            var rb = t.GameObject.GetComponent<Rigidbody>();
-            if (rb is null || !t.GameObject.ActiveInHierarchy) continue;
-            Register(rb);
-            Bodies.SyncBody(rb);
-            return rb;
-        }
-        return null;
-    }
-
     internal void ShapeAdded(ColliderShape s) => _shapes[s.ShapeId] = s;
 
     internal void ShapeRemoved(ColliderShape s) => _shapes.Remove(s.ShapeId);
 
     internal ColliderShape? ShapeOf(ulong id) => _shapes.GetValueOrDefault(id);
-
-    private static void CheckLayer(int layer, string name)
-    {
-        if ((uint)layer > 31) throw new ArgumentOutOfRangeException(name, $"Layer {layer} is not between 0 and 31.");
-    }
 
     /// <summary>Keeps triggers and separated layers out of Jitter's contact generation.</summary>
     private sealed class LayerFilter(Physics3DWorld owner) : IBroadPhaseFilter

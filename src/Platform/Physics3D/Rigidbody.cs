@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics3D.Physics3DConvert;
 using JBody = Jitter2.Dynamics.RigidBody;
 
@@ -17,8 +18,10 @@ namespace Vorna.Platform.Physics3D;
 /// is the given one (default 1) and the body turns about its object's origin. <see cref="Constraints"/> lock world
 /// axes.
 /// </remarks>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
 {
+    // The settings look like Physics2D.Rigidbody2D's but drive other engine settings (motion type, Jitter's
+    // per-step damping and own gravity), so each body keeps its own; their argument checks are shared.
     private bool _isKinematic;
     private bool _useGravity = true;
     private Vector3 _velocity;
@@ -65,7 +68,7 @@ public sealed class Rigidbody : Component
         get => Body is { } b ? ToScene(b.Velocity) : _velocity;
         set
         {
-            CheckFinite(value, nameof(Velocity));
+            PhysicsChecks.Finite(value, nameof(Velocity), this);
             _velocity = value;
             World?.Bodies.SetVelocity(this, value, null);
         }
@@ -77,7 +80,7 @@ public sealed class Rigidbody : Component
         get => Body is { } b ? ToScene(b.AngularVelocity) : _angularVelocity;
         set
         {
-            CheckFinite(value, nameof(AngularVelocity));
+            PhysicsChecks.Finite(value, nameof(AngularVelocity), this);
             _angularVelocity = value;
             World?.Bodies.SetVelocity(this, null, value);
         }
@@ -89,7 +92,7 @@ public sealed class Rigidbody : Component
         get => _mass;
         set
         {
-            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Mass of '{Name}' must be more than 0, not {value}.");
+            PhysicsChecks.Positive(value, nameof(Mass), this, nameof(value));
             _mass = value;
             World?.Bodies.ApplyMass(this);
         }
@@ -101,7 +104,7 @@ public sealed class Rigidbody : Component
         get => _drag;
         set
         {
-            CheckDamping(value, nameof(Drag));
+            PhysicsChecks.NotNegative(value, nameof(Drag), this);
             _drag = value;
             World?.Bodies.ApplySettings(this);
         }
@@ -113,7 +116,7 @@ public sealed class Rigidbody : Component
         get => _angularDrag;
         set
         {
-            CheckDamping(value, nameof(AngularDrag));
+            PhysicsChecks.NotNegative(value, nameof(AngularDrag), this);
             _angularDrag = value;
             World?.Bodies.ApplySettings(this);
         }
@@ -147,7 +150,7 @@ public sealed class Rigidbody : Component
         }
         set
         {
-            CheckFinite(value, nameof(Position));
+            PhysicsChecks.Finite(value, nameof(Position), this);
             Transform.Position = value;
             World?.SyncNow();
         }
@@ -168,10 +171,12 @@ public sealed class Rigidbody : Component
         }
     }
 
+    // Unlike the 2D body, which hands its gathered forces to Aether, every mode becomes a velocity change here, with
+    // the mass and fixed step of the moment of the call.
     /// <summary>Adds a force, acceleration, impulse or velocity change at the centre, applied at the next fixed step.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        CheckFinite(force, nameof(force));
+        PhysicsChecks.Finite(force, nameof(force), this);
         var dt = GameObject.Engine.Time.FixedDeltaTime;
         PendingVelocityChange += mode switch
         {
@@ -185,7 +190,7 @@ public sealed class Rigidbody : Component
     /// <summary>Sweeps the body to a world position during the next fixed step (for kinematic bodies above all).</summary>
     public void MovePosition(Vector3 position)
     {
-        CheckFinite(position, nameof(position));
+        PhysicsChecks.Finite(position, nameof(position), this);
         MoveTarget = position;
     }
 
@@ -207,19 +212,16 @@ public sealed class Rigidbody : Component
 
     internal override void OnHierarchyActiveChanged(bool active)
     {
-        if (active) Physics3DWorld.Of(GameObject.Engine).Register(this);
-        else World?.Unregister(this);
+        if (active) Physics3DWorld.Of(GameObject.Engine).Members.Register(this);
+        else World?.Members.Unregister(this);
     }
 
-    internal override void OnComponentDestroyed() => World?.Unregister(this);
+    internal override void OnComponentDestroyed() => World?.Members.Unregister(this);
 
-    private void CheckFinite(Vector3 v, string what)
-    {
-        if (!IsFinite(v)) throw new ArgumentException($"{what} of '{Name}' must be finite, not {v}.", what);
-    }
+    // What the shared physics code reads and writes (see Vorna.Platform.Physics.Membership).
+    Physics3DWorld? IMemberBody<Physics3DWorld, Collider>.World { get => World; set => World = value; }
 
-    private void CheckDamping(float v, string what)
-    {
-        if (!(v >= 0f) || float.IsInfinity(v)) throw new ArgumentOutOfRangeException(what, $"{what} of '{Name}' must be 0 or more, not {v}.");
-    }
+    long IMemberBody<Physics3DWorld, Collider>.SyncedVersion { set => SyncedVersion = value; }
+
+    List<Collider> IMemberBody<Physics3DWorld, Collider>.Colliders => Colliders;
 }

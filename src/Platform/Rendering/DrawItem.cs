@@ -122,7 +122,7 @@ public sealed class DrawItem
     public float CharacterSize { get; internal set; }
 
     /// <summary>Which point of the text block sits at the object's origin.</summary>
-    public TextMeshAnchor Anchor { get; internal set; }
+    public TextAnchor Anchor { get; internal set; }
 
     /// <summary>How lines align with each other.</summary>
     public TextMeshAlignment Alignment { get; internal set; }

@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Vorna.Platform.Rendering;
 
-/// <summary>Which point of a text block sits at the object's origin.</summary>
-public enum TextMeshAnchor
-{
-    UpperLeft,
-    UpperCenter,
-    UpperRight,
-    MiddleLeft,
-    MiddleCenter,
-    MiddleRight,
-    LowerLeft,
-    LowerCenter,
-    LowerRight,
-}
-
 /// <summary>How the lines of a text block align with each other.</summary>
 public enum TextMeshAlignment
 {
@@ -66,7 +52,7 @@ public sealed class TextMesh : Renderer
     public float CharacterSize { get; set; } = 1f;
 
     /// <summary>Which point of the block sits at the origin.</summary>
-    public TextMeshAnchor Anchor { get; set; }
+    public TextAnchor Anchor { get; set; }
 
     /// <summary>How lines align.</summary>
     public TextMeshAlignment Alignment { get; set; }

@@ -127,7 +127,7 @@ public sealed class DrawListTests
             mesh.SharedMaterials = [new Material("a"), new Material("b")];
             var text = new GameObject("text").AddComponent<TextMesh>();
             text.Text = "Score 10";
-            text.Anchor = TextMeshAnchor.MiddleCenter;
+            text.Anchor = TextAnchor.MiddleCenter;
         });
 
         var items = Draw(run).Passes[0].Items;
@@ -141,7 +141,7 @@ public sealed class DrawListTests
         Assert.Equal(["a", "b"], items.Where(i => i.Kind == DrawKind.Mesh).Select(i => i.Material.Name));
         Assert.All(items.Where(i => i.Kind == DrawKind.Mesh), i => Assert.Same(mesh.GetComponent<MeshFilter>()!.SharedMesh, i.Mesh));
         var t = items.Single(i => i.Kind == DrawKind.Text);
-        Assert.Equal(("Score 10", TextMesh.DefaultFontSize, TextMeshAnchor.MiddleCenter), (t.Text, t.FontSize, t.Anchor));
+        Assert.Equal(("Score 10", TextMesh.DefaultFontSize, TextAnchor.MiddleCenter), (t.Text, t.FontSize, t.Anchor));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Vorna.Platform.Physics2D;
+namespace Vorna.Platform.Physics;
 
 /// <summary>The phase of a contact a callback reports.</summary>
 internal enum ContactKind
@@ -9,4 +9,6 @@ internal enum ContactKind
 }
 
 /// <summary>One contact event between two colliders, with the collision as each side sees it (solid contacts only).</summary>
-internal readonly record struct ContactEvent2D(ContactKind Kind, Collider2D A, Collider2D B, bool Trigger, Collision2D? ForA, Collision2D? ForB);
+internal readonly record struct ContactEvent<TCollider, TCollision>(
+    ContactKind Kind, TCollider A, TCollider B, bool Trigger, TCollision? ForA, TCollision? ForB)
+    where TCollision : class;

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorna.Platform.UI;
+using Rect = Vorna.Platform.Rect;
+using TextAnchor = Vorna.Platform.TextAnchor;
+using EngineFontStyle = Vorna.Platform.UI.FontStyle;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface canvas (the <see cref="CanvasModule"/> overlay of the draw list): images as the triangles of
+/// <see cref="UiGeometry"/> with their textures, and texts with the shared fonts, clipped by masks.
+/// </summary>
+/// <remarks>
+/// Item corners are engine screen pixels with y up; raylib's overlay space has y down, so every point is turned with
+/// <c>height - y</c>. GPU textures hold their top row first, so an engine texture coordinate v is sampled at 1 - v.
+/// Clip rectangles go straight to the GL scissor: inside a render texture GL counts rows from the bottom, as the
+/// engine's screen does. Text is laid out in the item's axis-aligned bounds: lines break at '\n' and, when the item
+/// wraps, at spaces that would pass its width; lines are placed by the item's alignment.
+/// </remarks>
+internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverlayRenderer
+{
+    private readonly List<UiVertex> _vertices = new(256);
+    private readonly List<string> _lines = [];
+
+    /// <inheritdoc />
+    public bool TryDraw(object overlay, int width, int height)
+    {
+        if (overlay is not CanvasModule canvas) return false;
+        // Interface quads come in either winding (mirrored images, y flipped into raylib's space); none is culled.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var clipped = false;
+        Rect clip = default;
+        foreach (var item in canvas.DrawItems)
+        {
+            if (item.HasClip != clipped || (item.HasClip && item.Clip != clip))
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (item.HasClip)
+                {
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x), (int)MathF.Floor(item.Clip.y), (int)MathF.Ceiling(item.Clip.width), (int)MathF.Ceiling(item.Clip.height));
+                }
+                else
+                {
+                    Rlgl.DisableScissorTest();
+                }
+                clipped = item.HasClip;
+                clip = item.Clip;
+            }
+            if (item.Kind == UiDrawKind.Text) DrawText(item, height);
+            else DrawImage(item, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (clipped) Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
+        return true;
+    }
+
+    private void DrawImage(in UiDrawItem item, int height)
+    {
+        _vertices.Clear();
+        UiGeometry.Build(item, _vertices);
+        if (_vertices.Count == 0) return;
+        var texture = item.Texture is { } t ? renderer.Textures.Get(t) : TextureCache.White;
+        var color = RaylibColor.From(item.Color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        foreach (var v in _vertices)
+        {
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+            Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(in UiDrawItem item, int height)
+    {
+        if (string.IsNullOrEmpty(item.Text) || item.FontSize <= 0f || item.Color.a <= 0f) return;
+        var font = item.FontStyle is EngineFontStyle.Bold or EngineFontStyle.BoldAndItalic ? renderer.Fonts.Bold : renderer.Fonts.Regular;
+        var size = item.FontSize;
+        var lineHeight = size * (item.LineSpacing > 0f ? item.LineSpacing : 1f);
+        var bounds = item.Bounds;
+        Layout(font, item.Text, size, item.WrapLines ? bounds.width : float.PositiveInfinity);
+        var blockHeight = lineHeight * (_lines.Count - 1) + size;
+        var (column, row) = Place(item.Alignment);
+        var top = row switch
+        {
+            0 => bounds.yMax,
+            1 => bounds.y + (bounds.height + blockHeight) / 2f,
+            _ => bounds.y + blockHeight,
+        };
+        var color = RaylibColor.From(item.Color);
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            var line = _lines[i];
+            var w = FontCache.MeasureLine(font, line, size);
+            var x = column switch
+            {
+                0 => bounds.x,
+                1 => bounds.x + (bounds.width - w) / 2f,
+                _ => bounds.xMax - w,
+            };
+            var y = height - (top - i * lineHeight);
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
+        }
+    }
+
+    // Column and row of an anchor: 0 left/upper, 1 centre/middle, 2 right/lower.
+    private static (int Column, int Row) Place(TextAnchor a) => ((int)a % 3, (int)a / 3);
+
+    private void Layout(Font font, string text, float size, float maxWidth)
+    {
+        _lines.Clear();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (float.IsPositiveInfinity(maxWidth) || FontCache.MeasureLine(font, paragraph, size) <= maxWidth)
+            {
+                _lines.Add(paragraph);
+                continue;
+            }
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && FontCache.MeasureLine(font, candidate, size) > maxWidth)
+                {
+                    _lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+            _lines.Add(line);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+using Vorna.Platform;
+using Vorna.Platform.Art;
+
+namespace Vorna.Game.Care;
+
+/// <summary>The drawn pictures of the kitchen shelf: the board, a dish under each plate, the two arrows and the plus badge.</summary>
+internal static class KitchenArt
+{
+    public const float PixelsPerUnit = 200f;
+
+    private static readonly Color Wood = Color.FromHex("#B9804A");
+    private static readonly Color WoodDark = Color.FromHex("#7A4E2A");
+    private static readonly Color Cream = Color.FromHex("#FFF8EC");
+    private static readonly Color Leaf = Color.FromHex("#43A047");
+
+    public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("Kitchen")
+        .AddSprite("shelfBoard", () => ArtKit.Sprite(1024, 96, DrawBoard, "shelfBoard", PixelsPerUnit))
+        .AddSprite("dish", () => ArtKit.Sprite(256, 96, DrawDish, "dish", PixelsPerUnit))
+        .AddSprite("arrowLeft", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: true), "arrowLeft", PixelsPerUnit))
+        .AddSprite("arrowRight", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: false), "arrowRight", PixelsPerUnit))
+        .AddSprite("plusBadge", () => ArtKit.Sprite(160, 160, DrawPlus, "plusBadge", PixelsPerUnit));
+
+    private static void DrawBoard(SKCanvas c)
+    {
+        c.SoftShadow(new SKRect(12, 30, 1012, 94), 14, 12, Color.black.WithAlpha(0.3f));
+        var board = new SKRect(8, 12, 1016, 80);
+        c.VerticalGradient(board, Color.Lerp(Wood, Color.white, 0.2f), WoodDark, 14);
+        c.RoundRect(board, 14, Color.clear, WoodDark, 5);
+        using var grain = ArtKit.Stroke(WoodDark.WithAlpha(0.35f), 3);
+        for (var y = 30f; y < 74f; y += 14f) c.DrawLine(30, y, 994, y + 4, grain);
+    }
+
+    private static void DrawDish(SKCanvas c)
+    {
+        c.SoftShadow(new SKRect(20, 44, 236, 92), 0, 10, Color.black.WithAlpha(0.25f), ellipse: true);
+        c.Ellipse(new SKRect(12, 16, 244, 84), Color.FromHex("#D9D4CC"));
+        c.Ellipse(new SKRect(20, 20, 236, 76), Cream);
+        c.Ellipse(new SKRect(56, 30, 200, 66), Color.FromHex("#EFE8DC"));
+    }
+
+    private static void DrawArrow(SKCanvas c, bool left)
+    {
+        c.Circle(64, 64, 58, Leaf, Color.FromHex("#2E7D32"), 6);
+        var dir = left ? -1f : 1f;
+        ReadOnlySpan<SKPoint> points = [new(64 + 26 * dir, 64), new(64 - 14 * dir, 34), new(64 - 14 * dir, 94)];
+        c.Polygon(points, Color.white);
+    }
+
+    private static void DrawPlus(SKCanvas c)
+    {
+        c.SoftShadow(new SKRect(14, 20, 150, 156), 68, 10, Color.black.WithAlpha(0.3f), ellipse: true);
+        c.Circle(80, 80, 70, Color.FromHex("#FFB300"), Color.FromHex("#E65100"), 7);
+        c.RoundRect(new SKRect(68, 36, 92, 124), 8, Color.white);
+        c.RoundRect(new SKRect(36, 68, 124, 92), 8, Color.white);
+    }
+}

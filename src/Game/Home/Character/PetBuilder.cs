@@ -1,0 +1,107 @@
+using System.Numerics;
+using Vorna.Game.Care;
+using Vorna.Platform;
+using Vorna.Platform.Animation;
+using Vorna.Platform.Audio;
+using Vorna.Platform.Physics3D;
+using Vorna.Platform.Rendering;
+
+namespace Vorna.Game.Home;
+
+/// <summary>
+/// Builds the persistent character: a round pet of primitive meshes on a bone hierarchy, with its animator, voice,
+/// touch colliders and reactions, gaze, outfit parents and garment shells, wired into a <see cref="SingletonVorna"/>.
+/// </summary>
+/// <remarks>
+/// Hierarchy: "Vorna" (kept across loads; give no parent for the persistent pet, since the root is what survives)
+/// → "Character" (<c>_character</c>, placed per room by the hub) → "VornaScale" (<c>vornaScale</c>, the level's scale)
+/// → "Shadow" and "Rig" (turned half round so the pet faces a default camera; animator, audio source, event target
+/// and the character component). The loaders of the outfit sit on objects of their own under "Vorna/Loaders". The
+/// hierarchy is made inactive and shown at the end, so everything wakes with its fields set. The pet stands about
+/// 1.9 units tall on the floor of its scale root, feet at y = 0.
+/// </remarks>
+public static class PetBuilder
+{
+    /// <summary>Name of the root object.</summary>
+    public const string RootName = "Vorna";
+
+    /// <summary>Builds the pet under a parent (none for the persistent pet) with a controller (the home one by default).</summary>
+    public static SingletonVorna Build(Transform? parent = null, AnimatorController? controller = null)
+    {
+        var art = new PetArt();
+        var root = new GameObject(RootName);
+        root.SetActive(false);
+        if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
+
+        var character = Node("Character", root.Transform);
+        var scale = Node("VornaScale", character.Transform);
+        var shadow = Part(PrimitiveType.Cylinder, "Shadow", scale.Transform, new(0f, 0.004f, 0f), new(1.1f, 0.003f, 0.85f), PetArt.Shadow());
+        var rig = Node(PetRig.RigName, scale.Transform);
+        rig.Transform.LocalRotation = VectorMath.Euler(0f, 180f, 0f);
+
+        var pet = new PetParts(art);
+        pet.Build(rig.Transform);
+
+        rig.AddComponent<AudioSource>();
+        var animator = rig.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = controller ?? PetControllers.Home();
+        PetVoice.FillSlots(rig.AddComponent<CharacterAudioSource>());
+        var vorna = rig.AddComponent<SingletonVorna>();
+
+        var loaders = Node("Loaders", root.Transform);
+        vorna.anim = animator;
+        vorna.clothes = Node("Clothes", loaders.Transform).AddComponent<InstantiateClothes>();
+        vorna.eyes = Node("Eyes", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.hats = Node("Hats", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.glasses = Node("Glasses", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna._character = character;
+        vorna.vornaScale = scale;
+        vorna.Shadow = shadow;
+        vorna.karakterMesh = pet.BodyMesh;
+        vorna.headCollider = pet.HeadCollider;
+        vorna.stomachCollider = pet.StomachCollider;
+        vorna.footColliderLeft = pet.FootColliderLeft;
+        vorna.footColliderRight = pet.FootColliderRight;
+        vorna.eatCollider = pet.EatCollider;
+        vorna.ocikujna = pet.Sparkle;
+        vorna.HatParent = pet.HatParent;
+        vorna.GlasParent = pet.GlasParent;
+        vorna.parentSoap = pet.SoapParent;
+        vorna.parentSopaSoundCollider = pet.SoapSoundParent;
+        vorna.WardrobeClothes = pet.Garments;
+
+        root.SetActive(true);
+        return vorna;
+    }
+
+    internal static GameObject Node(string name, Transform parent, Vector3 position = default, Vector3? euler = null)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        if (euler is { } e) go.Transform.LocalRotation = VectorMath.Euler(e);
+        return go;
+    }
+
+    internal static GameObject Part(PrimitiveType shape, string name, Transform parent, Vector3 position, Vector3 scale, Material material, Vector3? euler = null, bool own = false)
+    {
+        var go = PrimitiveMeshes.CreateObject(shape, name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        if (euler is { } e) go.Transform.LocalRotation = VectorMath.Euler(e);
+        var renderer = go.GetComponent<MeshRenderer>()!;
+        if (own) renderer.Material = material;
+        else renderer.SharedMaterial = material;
+        return go;
+    }
+
+    internal static GameObject Collider<T>(string name, Transform parent, Vector3 position, Action<T> shape) where T : Collider, new()
+    {
+        var go = Node(name, parent, position);
+        shape(go.AddComponent<T>());
+        return go;
+    }
+
+    internal static Vector3 Uniform(float s) => new(s, s, s);
+}

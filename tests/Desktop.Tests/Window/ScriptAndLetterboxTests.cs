@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vorna.Desktop.Rendering;
+using Vorna.Desktop.Scripting;
+using Vorna.Platform.Input;
+
+namespace Vorna.Desktop.Tests.Window;
+
+public class ScriptAndLetterboxTests
+{
+    [Fact]
+    public void A_script_reads_every_action_with_its_line()
+    {
+        var script = InputScript.Parse("""
+            # warm up
+            wait 3
+            tap 540 960
+            drag 100 200 500 200 20
+            release
+            key Escape
+            type hello world
+            screenshot after-taps
+            quit
+            """, "test");
+        Assert.Equal(
+        [
+            new WaitAction(2, 3),
+            new TapAction(3, new Vector2(540, 960)),
+            new DragAction(4, new Vector2(100, 200), new Vector2(500, 200), 20),
+            new ReleaseAction(5, null),
+            new KeyTapAction(6, Key.Escape),
+            new TypeAction(7, "hello world"),
+            new ScreenshotAction(8, "after-taps"),
+            new QuitAction(9),
+        ], script.Actions);
+    }
+
+    [Theory]
+    [InlineData("tap 10")]
+    [InlineData("wait -1")]
+    [InlineData("key Nope")]
+    [InlineData("jump 1 2")]
+    [InlineData("drag 1 2 3 4 0")]
+    public void A_bad_line_is_refused_with_its_place(string line)
+    {
+        var e = Assert.Throws<ScriptFormatException>(() => InputScript.Parse("wait 1\n" + line, "bad.txt"));
+        Assert.Contains("bad.txt:2", e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0, 0, 0.5f)]
+    [InlineData(800, 960, 130, 0, 0.5f)]
+    [InlineData(540, 1200, 0, 120, 0.5f)]
+    public void The_letterbox_keeps_the_aspect_and_maps_the_pointer(int windowW, int windowH, float barX, float barY, float scale)
+    {
+        var box = Letterbox.Fit(windowW, windowH, 1080, 1920);
+        Assert.Equal(scale, box.Scale, 3);
+        Assert.Equal(barX, box.OffsetX, 1);
+        Assert.Equal(barY, box.OffsetY, 1);
+        var centre = box.WindowToGame(new Vector2(windowW / 2f, windowH / 2f));
+        Assert.Equal(540f, centre.X, 1);
+        Assert.Equal(960f, centre.Y, 1);
+        // The window's y grows down, the game's up: the top-left corner of the picture is the game's (0, 1920).
+        var corner = box.WindowToGame(new Vector2(barX, barY));
+        Assert.Equal(0f, corner.X, 1);
+        Assert.Equal(1920f, corner.Y, 1);
+        var back = box.GameToWindow(centre);
+        Assert.Equal(windowW / 2f, back.X, 1);
+    }
+}

@@ -1,0 +1,159 @@
+using Vorna.Game.Core;
+using Vorna.Game.Home;
+using Vorna.Platform;
+
+namespace Vorna.Game.Tests.Home;
+
+public class TouchTests
+{
+    private const float Tap = 0.02f;
+
+    [Fact]
+    public void A_head_tap_plays_HitHead_stops_talk_back_and_pays_happiness_and_experience()
+    {
+        using var f = new PetFixture();
+        var stops = 0;
+        CharacterServices.StopTalkBack = () => stops++;
+
+        f.Tap(f.Pet.headCollider);
+
+        Assert.Equal("HitHead", f.State());
+        Assert.Equal(PetFixture.StartMeter + Tap, S_HappinesManager.currentHappinesLevel, 5);
+        Assert.Equal(2, f.Experience);
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void Three_quick_head_taps_fall_and_lock_every_touch_but_the_tail_for_3_seconds()
+    {
+        using var f = new PetFixture();
+        var adsHidden = 0;
+        CharacterServices.HideNativeAd = () => adsHidden++;
+        var played = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            f.Tap(f.Pet.headCollider);
+            played.Add(f.State());
+        }
+        Assert.Equal(["HitHead", "Head2", "fall2"], played);
+        Assert.Equal(6, f.Experience);
+        Assert.Equal(PetFixture.StartMeter + 3 * Tap, S_HappinesManager.currentHappinesLevel, 5);
+        Assert.Equal(1, adsHidden);
+        Assert.True(Head.cantHit);
+
+        f.Run.StepSeconds(0.5f);
+        foreach (var collider in new[] { f.Pet.headCollider, f.Pet.stomachCollider, f.Pet.footColliderLeft, f.Pet.footColliderRight })
+            f.Tap(collider);
+        Assert.Equal(6, f.Experience);
+        Assert.StartsWith("fall", f.State());
+
+        var tail = f.Pet.GetComponentInChildren<TailHit>()!;
+        tail.OnMouseDown();
+        Assert.Equal(8, f.Experience);
+        Assert.NotEqual("hittail", f.State());
+
+        f.Run.StepSeconds(2.2f);
+        Assert.True(Head.cantHit);
+        f.Run.StepSeconds(0.3f);
+        Assert.False(Head.cantHit);
+        f.Run.StepSeconds(1f);
+        f.Tap(f.Pet.headCollider);
+        Assert.Equal("HitHead", f.State()); // the series was reset during the lock
+    }
+
+    [Fact]
+    public void Kitchen_head_taps_alternate_and_never_lock()
+    {
+        using var f = new PetFixture();
+        f.ShowRoom("kitchen");
+        var played = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            f.Tap(f.Pet.headCollider);
+            played.Add(f.State());
+        }
+        Assert.Equal(["HitHead", "Head2", "HitHead", "Head2"], played);
+        Assert.False(Head.cantHit);
+        Assert.Equal(8, f.Experience);
+        Assert.Equal(PetFixture.StartMeter + 4 * Tap, S_HappinesManager.currentHappinesLevel, 5);
+    }
+
+    [Theory]
+    [InlineData(1, "head")]
+    [InlineData(0, "HitHeadSleep")]
+    public void A_bedroom_head_tap_reacts_by_the_sleep_flag_and_pays_no_happiness(int asleep, string state)
+    {
+        using var f = new PetFixture(static _ => new GameObject("Sleep").AddComponent<SleepControl>());
+        f.ShowRoom("bedroom");
+        f.Pet.SetController(PetControllers.Bedroom());
+        SleepControl.instance!._isSleep = asleep;
+
+        f.Tap(f.Pet.headCollider);
+
+        Assert.Equal(state, f.State());
+        Assert.Equal(2, f.Experience);
+        Assert.Equal(PetFixture.StartMeter, S_HappinesManager.currentHappinesLevel);
+    }
+
+    [Theory]
+    [InlineData(0.1f, "HitStomach", Tap, 0)]
+    [InlineData(0.3f, "pettingend", 0f, 0)]
+    [InlineData(2f, "pettingend", 3 * 0.0002f, 6)]
+    public void The_stomach_tickles_on_a_tap_and_pays_while_petted(float hold, string end, float happiness, int experience)
+    {
+        using var f = new PetFixture();
+        var at = f.Camera.WorldToScreenPoint(f.Pet.stomachCollider!.Transform.Position);
+        f.Run.Input.Press(new(at.X, at.Y));
+        f.Run.Step();
+        Assert.Equal("oneKeyStomach", f.State());
+        var sawPetting = false;
+        for (var t = 0f; t < hold; t += f.Run.FrameDelta)
+        {
+            f.Run.Step();
+            sawPetting |= f.State() is "pettingstart" or "pettingmain";
+        }
+        f.Run.Input.Release();
+        f.Run.Step();
+
+        Assert.Equal(hold > 0.4f, sawPetting);
+        Assert.Equal(end, f.State());
+        Assert.Equal(PetFixture.StartMeter + happiness, S_HappinesManager.currentHappinesLevel, 5);
+        Assert.Equal(experience, f.Experience);
+        f.Run.StepSeconds(1f);
+        Assert.Equal(experience, f.Experience); // the reward stopped with the release
+    }
+
+    [Theory]
+    [InlineData(true, "HitLegL", "HitLeg2")]
+    [InlineData(false, "HitLegD", "HitLegD 2")]
+    public void Each_leg_alternates_its_two_reactions(bool left, string first, string second)
+    {
+        using var f = new PetFixture();
+        var played = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            f.Tap(left ? f.Pet.footColliderLeft : f.Pet.footColliderRight);
+            played.Add(f.State());
+            f.Run.StepSeconds(1f);
+        }
+        Assert.Equal([first, second, first], played);
+        Assert.Equal(6, f.Experience);
+        Assert.Equal(PetFixture.StartMeter + 3 * Tap, S_HappinesManager.currentHappinesLevel, 5);
+    }
+
+    [Fact]
+    public void Touches_outside_the_home_scene_do_nothing()
+    {
+        using var f = new PetFixture();
+        f.Engine.Scenes.LoadScene("Other");
+        f.Run.Step();
+        var headTaps = 0;
+        CharacterServices.StopTalkBack = () => headTaps++;
+        f.Tap(f.Pet.headCollider);
+        f.Tap(f.Pet.stomachCollider);
+        Assert.Equal(0, LevelUpManager.instance.Alive()?.expCurrent ?? 0);
+        Assert.Equal(PetFixture.StartMeter, S_HappinesManager.currentHappinesLevel);
+        Assert.Equal("iddle", f.State());
+        Assert.Equal(0, headTaps);
+    }
+}
