@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
 using static Vorna.Game.Scenes.HomePalette;
 
@@ -56,6 +57,10 @@ internal static class BedroomBuilder
         kit.Box(t, "Drawer", new Vector3(0f, 0.38f, -0.26f), new Vector3(0.46f, 0.18f, 0.02f), kit.Paint(WoodLight));
         kit.Shape(PrimitiveType.Sphere, t, "LampBase", new Vector3(0f, 0.72f, 0f), new Vector3(0.24f, 0.24f, 0.24f), kit.Paint(Teal));
         kit.Shape(PrimitiveType.Cylinder, t, "LampShade", new Vector3(0f, 1.0f, 0f), new Vector3(0.42f, 0.15f, 0.42f), new Material("bedLamp", ShaderKind.Unlit) { Color = Color.FromHex("#FFE9A8") });
+        // A tap on the lamp switches it (and so the pet's sleep).
+        var touch = RoomKit.Empty(t, "Lamp", new Vector3(0f, 0.88f, 0f));
+        touch.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
+        touch.AddComponent<Lamp>();
         return stand;
     }
 

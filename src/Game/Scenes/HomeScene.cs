@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
@@ -20,7 +21,7 @@ namespace Vorna.Game.Scenes;
 /// <item>Scene data: the meter tuning and the level tables come from Content (Stats/stats.json, Levels/levels.json).</item>
 /// <item>Order: the meter service, the wallet and the level manager wake at -100, the pet and the other behaviours
 /// at 0, the hub at <see cref="HomeOrder.Hub"/>; the order of making below does not matter.</item>
-/// <item>The interface sound player lives on "GameServices", kept across loads by <see cref="Singleton"/>.</item>
+/// <item>The ads bridge and the interface sound player live on <see cref="ServicesName"/>, kept across loads by <see cref="Singleton"/>.</item>
 /// </list>
 /// </remarks>
 public static partial class HomeScene
@@ -28,11 +29,11 @@ public static partial class HomeScene
     /// <summary>The scene's name.</summary>
     public const string Name = "Main";
 
+    /// <summary>Name of the object that carries the ads bridge and the interface sounds, kept across loads.</summary>
+    public const string ServicesName = "adsOrvel";
+
     /// <summary>Name of the empty food shelf in the kitchen root (a board on the back wall, right of the window).</summary>
     public const string FoodShelfAnchorName = "FoodShelfAnchor";
-
-    /// <summary>The face materials the make-up colours go to, by name, in the hub's order.</summary>
-    internal static readonly string[] FaceMaterialNames = ["levooko", "desnooko", "desniobraz", "leviobraz", "usta", "desnatrepka", "levatrepka"];
 
     /// <summary>Builds the scene's objects (called by the engine while the scene is not yet live).</summary>
     public static void Build(Scene scene)
@@ -56,7 +57,7 @@ public static partial class HomeScene
         hub.bedRoom = BedroomBuilder.Build(kit, hub);
         foreach (var room in new[] { hub.kitchenRoom, hub.wcRoom, hub.showerRoom, hub.bedRoom }) room.SetActive(false);
 
-        var pet = BuildCharacter(new GameObject("Pet").Transform);
+        var pet = BuildCharacter();
         var (home, bedroom) = CharacterControllers();
         hub.normal = home;
         hub.bedRoomanim = bedroom;
@@ -72,6 +73,16 @@ public static partial class HomeScene
         var sleep = new GameObject("SleepControl").AddComponent<SleepControl>();
         sleep.lampButton = hud.LampToggle;
         sleep.blackPanel = hud.BlackPanel;
+        hud.LampToggle.OnValueChanged.AddListener(_ => sleep.Toggle());
+        var music = sleep.GameObject.AddComponent<AudioSource>();
+        music.Clip = HomeAudio.Sounds.Clip("musicHome");
+        music.Loop = true;
+        music.Volume = 0.35f;
+        music.OutputAudioMixerGroup = hub.mix.Master;
+        sleep.sleepMusic = music;
+        new GameObject("NativeADControl").AddComponent<NativeADControl>();
+        var shelf = hub.kitchenRoom.Transform.Find(FoodShelfAnchorName)!;
+        KitchenShelf.Build(shelf, hub);
 
         var potion = new GameObject("PotionEffect");
         potion.Transform.Position = new System.Numerics.Vector3(0f, 1.4f, 0f);
@@ -87,32 +98,17 @@ public static partial class HomeScene
         new GameObject("SceneManager").AddComponent<Home.SceneManager>();
     }
 
-    // The interface sounds' object; a reloaded home brings a copy that Singleton removes.
+    // The services every scene needs, on the object the activity answers: the ads bridge and the interface sounds.
+    // A reloaded home brings a copy that Singleton removes.
     private static void Services()
     {
-        var services = new GameObject("GameServices");
+        var services = new GameObject(ServicesName);
         services.AddComponent<Singleton>();
+        services.AddComponent<adsOrvel>();
         var source = services.AddComponent<AudioSource>();
         source.OutputAudioMixerGroup = HomeAudio.Mixer(Engine.Current).Master;
         var sounds = services.AddComponent<AudioUiManager>();
         sounds._src = source;
         sounds.TakeClipsFrom(HomeAudio.Sounds);
-    }
-
-    private static void FaceMaterials(SwitchingRoom hub, SingletonVorna pet)
-    {
-        var byName = new Dictionary<string, Material>(StringComparer.Ordinal);
-        foreach (var renderer in pet.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            if (renderer.SharedMaterial is { } m && Array.IndexOf(FaceMaterialNames, m.Name) >= 0) byName[m.Name] = m;
-        }
-        Material? Face(string name) => byName.GetValueOrDefault(name);
-        hub.levooko = Face("levooko");
-        hub.desnooko = Face("desnooko");
-        hub.desniobraz = Face("desniobraz");
-        hub.leviobraz = Face("leviobraz");
-        hub.usta = Face("usta");
-        hub.desnatrepka = Face("desnatrepka");
-        hub.levatrepka = Face("levatrepka");
     }
 }

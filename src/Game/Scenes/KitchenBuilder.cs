@@ -8,16 +8,20 @@ namespace Vorna.Game.Scenes;
 
 /// <summary>
 /// The kitchen: mint tiles with little flowers, a terracotta checker floor, a counter with a stove and a window, a
-/// fridge, the table before the pet, and the empty food shelf (<see cref="HomeScene.FoodShelfAnchorName"/>) that the
-/// kitchen's food fills.
+/// fridge, the table before the pet, and the empty anchor of the food shelf (<see cref="HomeScene.FoodShelfAnchorName"/>),
+/// which the kitchen's shelf fills.
 /// </summary>
 internal static class KitchenBuilder
 {
     public static readonly Vector3 CameraPosition = new(0f, 1.7f, -3.7f);
     public static readonly Vector3 CameraTarget = new(0f, 1.15f, 1f);
 
-    /// <summary>Where the food shelf's anchor sits in the kitchen root: on the back wall, right of the window.</summary>
-    public static readonly Vector3 ShelfPosition = new(1.1f, 1.95f, RoomShell.BackZ - 0.2f);
+    /// <summary>Where the food shelf's anchor sits in the kitchen root: low in the picture, before the table, so the
+    /// food is dragged up to the pet's mouth.</summary>
+    public static readonly Vector3 ShelfPosition = new(0f, 0.35f, -1.6f);
+
+    /// <summary>The shelf's scale: the shelf is laid out one unit per food.</summary>
+    public const float ShelfScale = 0.26f;
 
     public static GameObject Build(RoomKit kit, SwitchingRoom hub)
     {
@@ -30,10 +34,7 @@ internal static class KitchenBuilder
         var fridge = Fridge(kit, t, new Vector3(-1.95f, 0f, 2.4f));
         var table = Table(kit, t, new Vector3(0f, 0f, -0.15f));
 
-        var shelf = RoomKit.Empty(t, HomeScene.FoodShelfAnchorName, ShelfPosition);
-        kit.Box(shelf.Transform, "Board", new Vector3(0f, -0.05f, 0f), new Vector3(1.2f, 0.06f, 0.34f), kit.Paint(WoodLight));
-        kit.Box(shelf.Transform, "BracketLeft", new Vector3(-0.5f, -0.16f, 0.1f), new Vector3(0.05f, 0.18f, 0.14f), kit.Paint(WoodDark));
-        kit.Box(shelf.Transform, "BracketRight", new Vector3(0.5f, -0.16f, 0.1f), new Vector3(0.05f, 0.18f, 0.14f), kit.Paint(WoodDark));
+        RoomKit.Empty(t, HomeScene.FoodShelfAnchorName, ShelfPosition).Transform.LocalScale = new Vector3(ShelfScale);
 
         hub.fridgeKitchen = LivingRoomBuilder.Slot(fridge);
         hub.tableKitchen = LivingRoomBuilder.Slot(table);

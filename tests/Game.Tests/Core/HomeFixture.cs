@@ -163,6 +163,8 @@ internal sealed class HomeFixture : IDisposable
     private void BuildHub(Transform ui)
     {
         var hubObject = new GameObject("Hub");
+        // Only the hub's fields are used here: held inactive, the real hub never wakes or opens a room.
+        hubObject.SetActive(false);
         Hub = hubObject.AddComponent<SwitchingRoom>();
         Hub.livingRoom = Child(hubObject, "LivingRoom", active: StartRoom == "living");
         Hub.kitchenRoom = Child(hubObject, "KitchenRoom", active: StartRoom == "kitchen");

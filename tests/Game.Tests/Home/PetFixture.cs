@@ -83,6 +83,8 @@ internal sealed class PetFixture : IDisposable
         Pet = PetBuilder.Build();
 
         var hubObject = new GameObject("Hub");
+        // Only the hub's fields are used here: held inactive, the real hub never wakes or opens a room.
+        hubObject.SetActive(false);
         Hub = hubObject.AddComponent<SwitchingRoom>();
         Hub.livingRoom = Room(hubObject, "LivingRoom", active: true);
         Hub.kitchenRoom = Room(hubObject, "KitchenRoom", active: false);

@@ -58,12 +58,15 @@ public class HubRoutineTests
         using var home = new HubRun();
         adsOrvel.IMA_rewardVideo = true;
         home.Boot();
-        home.Run.StepSeconds(4.5f);
+        home.Run.StepSeconds(4.9f);
         home.Pet.anim!.Play("fall");
 
-        home.Run.StepSeconds(2.5f);
-
+        home.Run.StepSeconds(0.2f);
         Assert.True(home.Hub.gift!.ActiveSelf);
-        Assert.Equal("fall", home.Pet.anim.GetCurrentAnimatorStateInfo(0).Name);
+        for (var i = 0; i < 120; i++)
+        {
+            home.Run.Step();
+            Assert.NotEqual(SwitchingRoom.GiftState, home.Pet.anim.GetCurrentAnimatorStateInfo(0).Name);
+        }
     }
 }

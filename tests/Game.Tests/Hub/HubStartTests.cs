@@ -46,11 +46,14 @@ public class HubStartTests
     {
         using var home = new HubRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
+        home.Prefs.SetInt(SingletonVorna.FoodKey(0, 0), 3);
+        home.Prefs.SetInt(Vorna.Game.Care.FoodStock.StarterGivenKey, 1);
         home.Boot();
 
         Assert.Equal(room, home.ActiveRoom);
         Assert.Equal(loadRoom, home.Pet.loadRoom);
-        Assert.Equal(saveRoom == 2 ? 2 : 0, home.Pet.LoadFoodCalls); // the kitchen's food stock: at start, then in the switch
+        // The kitchen opens with the stored food stock.
+        Assert.Equal(saveRoom == 2 ? 3 : 0, home.Pet.FoodElements[0].foodOneElements[0].numbersavedFood);
     }
 
     [Fact]

@@ -121,7 +121,10 @@ internal sealed class KitchenFixture : IDisposable
         new GameObject("Wallet").AddComponent<CoinAndGems>();
         BuildLevelUp(ui);
 
-        Hub = new GameObject("Hub").AddComponent<SwitchingRoom>();
+        // Only the hub's fields are used here: held inactive, the real hub never wakes or opens a room.
+        var hubObject = new GameObject("Hub");
+        hubObject.SetActive(false);
+        Hub = hubObject.AddComponent<SwitchingRoom>();
         SwitchingRoom.instance = Hub;
         KitchenRoom = new GameObject("KitchenRoom");
         Hub.kitchenRoom = KitchenRoom;

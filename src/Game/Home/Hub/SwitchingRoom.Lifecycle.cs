@@ -170,17 +170,16 @@ public partial class SwitchingRoom
 
     /// <summary>
     /// Gives the character's animator a controller. Assigning the controller in use does nothing. After a real swap,
-    /// which restarts every layer, the states this switch had already played are played again: "iddle" when it was,
-    /// and the size state of the current level on layer 2, so a swap no longer loses them.
+    /// which restarts every layer, the character plays its size state on layer 2 again, and the switch plays "iddle"
+    /// again when it had played it before the swap, so a swap no longer loses them.
     /// </summary>
     private void SetController(AnimatorController? controller, bool iddlePlayed)
     {
-        var anim = CharacterAnimator;
+        var vorna = RequireCharacter();
+        var anim = vorna.anim.Alive();
         if (anim is null || controller is null || ReferenceEquals(anim.RuntimeAnimatorController, controller)) return;
-        anim.RuntimeAnimatorController = controller;
+        vorna.SetController(controller);
         if (iddlePlayed && anim.HasState(-1, IddleState)) anim.Play(IddleState);
-        var size = SizeBand.StateName(CurrentLevel);
-        if (anim.HasState(SizeBand.AnimatorLayer, size)) anim.Play(size, SizeBand.AnimatorLayer);
     }
 
     private static void SetToggle(Toggle? toggle, bool on)

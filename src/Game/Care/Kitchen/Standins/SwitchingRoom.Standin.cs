@@ -5,9 +5,6 @@ namespace Vorna.Game.Home;
 // The members of the hub that the kitchen uses.
 public partial class SwitchingRoom
 {
-    /// <summary>The kitchen's buy-food marker.</summary>
-    public GameObject? plus; // stand-in until the hub lands
-
     /// <summary>Leaves the home for the supermarket (stand-in: reloads the stock and loads "SuperMarket").</summary>
     public void GotoSuperMarket() // stand-in until the hub lands
     {

@@ -1,10 +1,11 @@
+using Vorna.Game.Home;
 using Vorna.Platform;
 
 namespace Vorna.Game.Core;
 
 /// <summary>
 /// Stand-in until the native ads land: the slots the hub hands over when it is enabled, and the show and hide
-/// operations of the living-room and bedroom slots, which only log here.
+/// operations of the living-room and bedroom slots, which only log here. When it wakes it lends those to the character.
 /// </summary>
 public partial class NativeADControl : Behaviour
 {
@@ -16,6 +17,15 @@ public partial class NativeADControl : Behaviour
 
     /// <summary>The level-up panel's slot (stand-in until the native ads land).</summary>
     public static NativeADUnit? levelUp;
+
+    /// <inheritdoc />
+    protected internal override void Awake()
+    {
+        CharacterServices.ShowNativeAd = ShowNativeAd;
+        CharacterServices.HideNativeAd = HideNativeAd;
+        CharacterServices.ShowBedroomNativeAd = ShowBedroomNativeAD;
+        CharacterServices.HideBedroomNativeAd = HideBedroomNativeAD;
+    }
 
     /// <summary>Shows the living-room slot; logs only (stand-in until the native ads land).</summary>
     public static void ShowNativeAd() => Log("ShowNativeAd");

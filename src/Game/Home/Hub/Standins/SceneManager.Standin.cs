@@ -22,6 +22,9 @@ public partial class SceneManager : Behaviour
     internal int StopCalls;
 
     /// <inheritdoc />
+    protected internal override void Awake() => CharacterServices.StopTalkBack = () => Instance.Alive()?.ClickButtonStop();
+
+    /// <inheritdoc />
     protected internal override void Start() => Instance = this;
 
     /// <summary>Stops talk-back while it runs (stand-in until talk-back lands).</summary>

@@ -1,3 +1,4 @@
+using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 
@@ -5,7 +6,7 @@ namespace Vorna.Game.Core;
 
 /// <summary>
 /// Stand-in until the activity bridge lands: the banner and interstitial calls the hub makes and the two video
-/// flags it reads. Calls go to the activity with one string argument ("" where the method needs no value).
+/// flags it reads (the character reads the first through its services). Calls go to the activity with one string argument ("" where the method needs no value).
 /// </summary>
 public partial class adsOrvel : Behaviour
 {
@@ -14,6 +15,9 @@ public partial class adsOrvel : Behaviour
 
     /// <summary>The last requested game video was watched (stand-in until the bridge lands).</summary>
     public static bool didFinishWatchingVideo;
+
+    /// <inheritdoc />
+    protected internal override void Awake() => CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
 
     /// <summary>Asks the activity to show the banner (stand-in until the bridge lands).</summary>
     public static void ShowBanner() => ActivityFacade.Of(Engine.Current).Call("ShowBanner", "");
