@@ -14,7 +14,7 @@ namespace Vorna.Game.Scenes;
 /// </summary>
 internal static class HomeHud
 {
-    private const float ButtonY = 160f;
+    private const float ButtonY = 300f;
     private const float ButtonSize = 210f;
     private static readonly float[] ButtonX = [-390f, -130f, 130f, 390f];
 

@@ -18,7 +18,7 @@ internal static class KitchenBuilder
 
     /// <summary>Where the food shelf's anchor sits in the kitchen root: low in the picture, before the table, so the
     /// food is dragged up to the pet's mouth.</summary>
-    public static readonly Vector3 ShelfPosition = new(0f, 0.35f, -1.6f);
+    public static readonly Vector3 ShelfPosition = new(0f, 0.95f, -1.6f);
 
     /// <summary>The shelf's scale: the shelf is laid out one unit per food.</summary>
     public const float ShelfScale = 0.26f;
