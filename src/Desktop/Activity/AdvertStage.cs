@@ -12,7 +12,7 @@ namespace Vorna.Desktop.Activity;
 ///   A dropped or skipped video is never answered, so the game grants nothing.
 /// - Watch answers the video's tag to the ads bridge (queued by the facade for the next frame) before the modal closes.
 /// </remarks>
-internal sealed class AdvertStage(Logger log, Action<string, string> answerAdsBridge)
+internal sealed class AdvertStage(Logger log, Action<string, string> answerAdsBridge, TimeProvider time, TimeSpan interstitialInterval)
 {
     public bool BannerVisible { get; set; }
 
@@ -24,6 +24,8 @@ internal sealed class AdvertStage(Logger log, Action<string, string> answerAdsBr
 
     public string? VideoTag { get; private set; }
 
+    private DateTimeOffset _lastInterstitial = time.GetUtcNow();
+
     public void ShowInterstitial(string placement)
     {
         if (Modal != ActivityModal.None)
@@ -31,6 +33,13 @@ internal sealed class AdvertStage(Logger log, Action<string, string> answerAdsBr
             log.Info($"Desktop activity: interstitial '{placement}' not shown: {Modal} is open.");
             return;
         }
+        var now = time.GetUtcNow();
+        if (now - _lastInterstitial < interstitialInterval)
+        {
+            log.Info($"Desktop activity: interstitial '{placement}' not shown: the last one was less than {interstitialInterval.TotalSeconds:0} s ago.");
+            return;
+        }
+        _lastInterstitial = now;
         Modal = ActivityModal.Interstitial;
         InterstitialPlacement = placement;
         log.Info($"Desktop activity: interstitial '{placement}' shown.");

@@ -79,7 +79,7 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
         _analytics = new AnalyticsLog(settings.StateFolder, time ?? TimeProvider.System, log);
         _pictures = new PictureFolder(settings.PicturesFolder, log);
         _appStoreId = settings.AppStoreId;
-        _adverts = new AdvertStage(log, (method, argument) => Answer(AdsBridgeObject, method, argument)) { VideoReady = settings.VideoReady };
+        _adverts = new AdvertStage(log, (method, argument) => Answer(AdsBridgeObject, method, argument), time ?? TimeProvider.System, settings.InterstitialInterval) { VideoReady = settings.VideoReady };
         Overlay = new ActivityOverlay(this);
         _methods = MethodTable();
     }

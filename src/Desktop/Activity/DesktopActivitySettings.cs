@@ -25,6 +25,12 @@ public sealed record DesktopActivitySettings
     /// <summary>Whether a rewarded video counts as ready to show.</summary>
     public bool VideoReady { get; init; } = true;
 
+    /// <summary>
+    /// The shortest time between two interstitials, counted from the start too, as an advertising network caps how
+    /// often it shows them; requests inside it are logged and dropped. Zero shows every request.
+    /// </summary>
+    public TimeSpan InterstitialInterval { get; init; } = TimeSpan.FromMinutes(3);
+
     /// <summary>Whether store and web addresses are handed to the desktop's opener; when false they are only logged.</summary>
     public bool OpenLinks { get; init; }
 

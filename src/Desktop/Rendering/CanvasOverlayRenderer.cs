@@ -65,16 +65,26 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
         if (_vertices.Count == 0) return;
         var texture = item.Texture is { } t ? renderer.Textures.Get(t) : TextureCache.White;
         var color = RaylibColor.From(item.Color);
+        // Quads with the last corner repeated, as raylib draws textured triangles: its batch keeps a texture only
+        // within one draw mode, and every other 2D call draws quads.
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
-        foreach (var v in _vertices)
+        Rlgl.Begin(DrawMode.Quads);
+        for (var i = 0; i + 2 < _vertices.Count; i += 3)
         {
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
-            Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+            Corner(_vertices[i], color, height);
+            Corner(_vertices[i + 1], color, height);
+            Corner(_vertices[i + 2], color, height);
+            Corner(_vertices[i + 2], color, height);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(UiVertex v, Raylib_cs.Color color, int height)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(v.Uv.X, 1f - v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
     }
 
     private void DrawText(in UiDrawItem item, int height)

@@ -20,15 +20,16 @@ internal sealed class ActivityFixture : IDisposable
     public static readonly DateTimeOffset Now = new(2026, 3, 4, 5, 6, 7, 89, TimeSpan.Zero);
 
     private readonly ManualClock _clock = new();
+    private readonly FixedTime _time = new(Now);
 
     public ActivityFixture(Func<DesktopActivitySettings, DesktopActivitySettings>? settings = null, DesktopOs os = DesktopOs.Linux)
     {
         Root = Path.Combine(Path.GetTempPath(), "vorna-activity-" + Guid.NewGuid().ToString("N"));
-        var basic = new DesktopActivitySettings { PicturesFolder = Path.Combine(Root, "Pictures"), StateFolder = Path.Combine(Root, "State") };
+        var basic = new DesktopActivitySettings { PicturesFolder = Path.Combine(Root, "Pictures"), StateFolder = Path.Combine(Root, "State"), InterstitialInterval = TimeSpan.Zero };
         Settings = settings?.Invoke(basic) ?? basic;
         Engine = new Engine(new EngineOptions { Clock = _clock, Log = Log, Seed = 1, Content = new ContentStore(null) });
         Engine.Input.Source = Input;
-        Activity = new DesktopActivity(Settings, Log, Opener, new FixedTime(Now), os);
+        Activity = new DesktopActivity(Settings, Log, Opener, _time, os);
         Facade = Engine.AddModule(new ActivityFacade(Activity));
         DesktopActivity.RegisterReceivers(Facade);
         Engine.Scenes.SetBuildList([new SceneDefinition("Test", _ =>
@@ -91,10 +92,15 @@ internal sealed class ActivityFixture : IDisposable
     }
 
     /// <summary>A clock for the analytics stamps.</summary>
-    private sealed class FixedTime(DateTimeOffset now) : TimeProvider
+    private sealed class FixedTime(DateTimeOffset start) : TimeProvider
     {
-        public override DateTimeOffset GetUtcNow() => now;
+        public TimeSpan Elapsed { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => start + Elapsed;
     }
+
+    /// <summary>Moves the activity's wall clock forward.</summary>
+    public void PassTime(TimeSpan by) => _time.Elapsed += by;
 }
 
 /// <summary>An opener that records what it was asked to start, or throws when told to.</summary>

@@ -28,6 +28,21 @@ public class AdvertTests
     }
 
     [Fact]
+    public void Interstitials_are_capped_to_one_an_interval_counted_from_the_start()
+    {
+        using var f = new ActivityFixture(s => s with { InterstitialInterval = TimeSpan.FromMinutes(3) });
+        f.Facade.Call("Darerod_Reklame", "LivingRoom");
+        Assert.Equal(ActivityModal.None, f.Activity.Modal);
+        f.PassTime(TimeSpan.FromMinutes(3));
+        f.Facade.Call("Darerod_Reklame", "Kitchen");
+        Assert.Equal(ActivityModal.Interstitial, f.Activity.Modal);
+        f.Activity.CloseInterstitial();
+        f.PassTime(TimeSpan.FromMinutes(2));
+        f.Facade.Call("Darerod_Reklame", "Wc");
+        Assert.Equal(ActivityModal.None, f.Activity.Modal);
+    }
+
+    [Fact]
     public void Interstitial_takes_every_pointer_event_and_closes_only_by_its_close_button()
     {
         using var f = new ActivityFixture();
