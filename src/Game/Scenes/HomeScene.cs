@@ -83,6 +83,7 @@ public static partial class HomeScene
         new GameObject("NativeADControl").AddComponent<NativeADControl>();
         var shelf = hub.kitchenRoom.Transform.Find(FoodShelfAnchorName)!;
         KitchenShelf.Build(shelf, hub);
+        hub.kitchenRoom.AddComponent<MouthReach>().Shelf = shelf;
 
         var potion = new GameObject("PotionEffect");
         potion.Transform.Position = new System.Numerics.Vector3(0f, 1.4f, 0f);
