@@ -56,6 +56,7 @@ internal sealed class PetParts(PetArt art)
     {
         neck.AddComponent<NeckRotScriptNew>().RotationSpeed = NeckSpeed;
         var head = Node("Head", neck.Transform, new(0f, 0.22f, 0f)).Transform;
+        head.GameObject.AddComponent<Rotateaj>().lookingObj = head.GameObject;
         Part(PrimitiveType.Sphere, "HeadMesh", head, Vector3.Zero, Uniform(HeadScale), art.Fur);
         Part(PrimitiveType.Sphere, "Muzzle", head, new(0f, -0.11f, 0.33f), new(0.4f, 0.26f, 0.24f), art.Cream);
         Part(PrimitiveType.Sphere, "Nose", head, new(0f, -0.04f, 0.44f), new(0.08f, 0.055f, 0.05f), art.Dark);
@@ -88,6 +89,8 @@ internal sealed class PetParts(PetArt art)
         eye.AddComponent<EyeRotScript>().RotationSpeed = EyeSpeed;
         // The ball is turned so the middle of its texture, where the pupil is drawn, looks along the bone's forward.
         Part(PrimitiveType.Sphere, "Ball", eye.Transform, Vector3.Zero, Uniform(EyeScale), art.EyeMaterial(left ? "EyeLeft" : "EyeRight"), new(0f, 180f, 0f), own: true);
+        if (left) eye.AddComponent<Rotatelevo>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
+        else eye.AddComponent<Rotatedesno>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
         var lid = Part(PrimitiveType.Sphere, "Lid", eye.Transform, Vector3.Zero, Uniform(EyeScale * 1.08f), art.Fur);
         lid.SetActive(false);
     }
