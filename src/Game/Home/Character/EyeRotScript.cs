@@ -19,30 +19,12 @@ namespace Vorna.Game.Home;
 /// between start and return does not skew it.</item>
 /// </list>
 /// </remarks>
-public sealed class EyeRotScript : Behaviour
+public sealed class EyeRotScript : GazeEye
 {
-    private const float FollowFactor = 400f;
-    private const float ReturnFactor = 500f;
-
     private static readonly List<EyeRotScript> s_live = [];
 
     /// <summary>The object the eyes look at; null when nothing is dragged.</summary>
     public static GameObject? target;
-
-    /// <summary>Follow speed (scene data).</summary>
-    public float RotationSpeed = 1f;
-
-    /// <summary>The last computed target rotation (world).</summary>
-    public Quaternion _lookRotation = Quaternion.Identity;
-
-    /// <summary>The last unit direction to the target.</summary>
-    public Vector3 _direction;
-
-    /// <summary>The local rotation to return to.</summary>
-    public Quaternion startRot = Quaternion.Identity;
-
-    /// <summary>This eye's return is under way.</summary>
-    public bool goToStartRot;
 
     /// <summary>Not used.</summary>
     public Vector3 rotOffset;
@@ -53,12 +35,8 @@ public sealed class EyeRotScript : Behaviour
         foreach (var eye in s_live) eye.goToStartRot = true;
     }
 
-    /// <summary>Records the current rotation as the start rotation and ends any return.</summary>
-    public void GetStartRot()
-    {
-        startRot = Transform.LocalRotation;
-        goToStartRot = false;
-    }
+    /// <inheritdoc />
+    protected override GameObject? CurrentTarget => target;
 
     /// <inheritdoc />
     protected internal override void OnEnable() => s_live.Add(this);
@@ -67,26 +45,7 @@ public sealed class EyeRotScript : Behaviour
     protected internal override void OnDisable() => s_live.Remove(this);
 
     /// <inheritdoc />
-    protected internal override void Start() => GetStartRot();
-
-    /// <inheritdoc />
-    protected internal override void FixedUpdate()
-    {
-        var dt = Time.DeltaTime;
-        var look = target.Alive();
-        if (look is not null)
-        {
-            var to = look.Transform.Position - Transform.Position;
-            _direction = to.LengthSquared() > 0f ? Vector3.Normalize(to) : Vector3.Zero;
-            _lookRotation = VectorMath.LookRotation(_direction, Vector3.UnitY);
-            Transform.Rotation = VectorMath.Slerp(Transform.Rotation, _lookRotation, dt * RotationSpeed * FollowFactor);
-        }
-        else if (goToStartRot)
-        {
-            Transform.LocalRotation = VectorMath.Slerp(Transform.LocalRotation, startRot, dt * ReturnFactor);
-            if (VectorMath.Angle(Transform.LocalRotation, startRot) == 0f) goToStartRot = false;
-        }
-    }
+    protected internal override void FixedUpdate() => Step(Time.DeltaTime);
 
     [ResetStatics]
     private static void ResetStatics()

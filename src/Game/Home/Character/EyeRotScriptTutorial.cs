@@ -18,30 +18,12 @@ namespace Vorna.Game.Home;
 /// otherwise. Each eye has its own return flag so every eye finishes its return.</item>
 /// </list>
 /// </remarks>
-public sealed class EyeRotScriptTutorial : Behaviour
+public sealed class EyeRotScriptTutorial : GazeEye
 {
-    private const float FollowFactor = 400f;
-    private const float ReturnFactor = 500f;
-
     private static readonly List<EyeRotScriptTutorial> s_live = [];
 
     /// <summary>The object the tutorial eyes look at; null unless scene data sets it.</summary>
     public static GameObject? target;
-
-    /// <summary>Follow speed (scene data).</summary>
-    public float RotationSpeed = 1f;
-
-    /// <summary>The last computed target rotation (world).</summary>
-    public Quaternion _lookRotation = Quaternion.Identity;
-
-    /// <summary>The last unit direction to the target.</summary>
-    public Vector3 _direction;
-
-    /// <summary>The local rotation to return to.</summary>
-    public Quaternion startRot = Quaternion.Identity;
-
-    /// <summary>This eye's return is under way.</summary>
-    public bool goToStartRot;
 
     /// <summary>Euler degrees added after each follow step (scene data).</summary>
     public Vector3 rotOffset;
@@ -52,12 +34,14 @@ public sealed class EyeRotScriptTutorial : Behaviour
         foreach (var eye in s_live) eye.goToStartRot = true;
     }
 
-    /// <summary>Records the current rotation as the start rotation and ends any return.</summary>
-    public void GetStartRot()
-    {
-        startRot = Transform.LocalRotation;
-        goToStartRot = false;
-    }
+    /// <inheritdoc />
+    protected override GameObject? CurrentTarget => target;
+
+    /// <inheritdoc />
+    protected override void AfterFollow() => Transform.EulerAngles += rotOffset;
+
+    /// <inheritdoc />
+    protected override void BeforeReturn() => Engine.Log.Info("Ociii");
 
     /// <inheritdoc />
     protected internal override void OnEnable() => s_live.Add(this);
@@ -66,28 +50,7 @@ public sealed class EyeRotScriptTutorial : Behaviour
     protected internal override void OnDisable() => s_live.Remove(this);
 
     /// <inheritdoc />
-    protected internal override void Start() => GetStartRot();
-
-    /// <inheritdoc />
-    protected internal override void LateUpdate()
-    {
-        var dt = Time.DeltaTime;
-        var look = target.Alive();
-        if (look is not null)
-        {
-            var to = look.Transform.Position - Transform.Position;
-            _direction = to.LengthSquared() > 0f ? Vector3.Normalize(to) : Vector3.Zero;
-            _lookRotation = VectorMath.LookRotation(_direction, Vector3.UnitY);
-            Transform.Rotation = VectorMath.Slerp(Transform.Rotation, _lookRotation, dt * RotationSpeed * FollowFactor);
-            Transform.EulerAngles += rotOffset;
-        }
-        else if (goToStartRot)
-        {
-            Engine.Log.Info("Ociii");
-            Transform.LocalRotation = VectorMath.Slerp(Transform.LocalRotation, startRot, dt * ReturnFactor);
-            if (VectorMath.Angle(Transform.LocalRotation, startRot) == 0f) goToStartRot = false;
-        }
-    }
+    protected internal override void LateUpdate() => Step(Time.DeltaTime);
 
     [ResetStatics]
     private static void ResetStatics()
