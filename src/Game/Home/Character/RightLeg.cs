@@ -1,32 +1,11 @@
-using Vorna.Platform;
-
 namespace Vorna.Game.Home;
 
-/// <summary>
-/// Touch reaction of the right leg collider (home scene, touch lock off): stops talk-back, alternates "HitLegD" and
-/// "HitLegD 2" across touches, and adds 0.02 happiness and 2 experience every time.
-/// </summary>
-public sealed class RightLeg : Behaviour
+/// <summary>Touch reaction of the right leg: alternates "HitLegD" and "HitLegD 2" (see <see cref="LegTouch"/>).</summary>
+public sealed class RightLeg : LegTouch
 {
-    /// <summary>Position in the alternation (-1 before the first touch).</summary>
-    public int hit = -1;
+    /// <inheritdoc />
+    protected override string FirstState => "HitLegD";
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
-    {
-        if (!HubRooms.InHome(Engine) || Head.cantHit) return;
-        PetTouch.StopTalkBack();
-        var was = hit++;
-        if (was == -1)
-        {
-            PetTouch.Play("HitLegD");
-        }
-        else if (was == 0)
-        {
-            PetTouch.Play("HitLegD 2");
-            hit = -1;
-        }
-        PetTouch.AddHappiness(PetTouch.TapHappiness);
-        PetTouch.AddExperience(PetTouch.TapExperience);
-    }
+    protected override string SecondState => "HitLegD 2";
 }
