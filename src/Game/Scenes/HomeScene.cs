@@ -18,7 +18,8 @@ namespace Vorna.Game.Scenes;
 /// perspective camera tagged "MainCamera"; only the active root's camera is live, so a room switch also switches the
 /// picture. The living room is active when the scene loads.</item>
 /// <item>The kitchen root holds an empty shelf object named <see cref="FoodShelfAnchorName"/> for the food.</item>
-/// <item>Scene data: the meter tuning and the level tables come from Content (Stats/stats.json, Levels/levels.json).</item>
+/// <item>Scene data: the meter tuning and the level tables come from Content (Stats/stats.json, Levels/levels.json), the
+/// pet's outfit catalogues and the hub's decoration lists from Wardrobe/wardrobe.json and Decoration/decoration.json.</item>
 /// <item>Order: the meter service, the wallet and the level manager wake at -100, the pet and the other behaviours
 /// at 0, the hub at <see cref="HomeOrder.Hub"/>; the order of making below does not matter.</item>
 /// <item>The ads bridge and the interface sound player live on <see cref="ServicesName"/>, kept across loads by <see cref="Singleton"/>.</item>
@@ -58,6 +59,7 @@ public static partial class HomeScene
         foreach (var room in new[] { hub.kitchenRoom, hub.wcRoom, hub.showerRoom, hub.bedRoom }) room.SetActive(false);
 
         var pet = BuildCharacter();
+        Catalogues.Load(engine.Content).ApplyTo(hub, pet);
         var (home, bedroom) = CharacterControllers();
         hub.normal = home;
         hub.bedRoomanim = bedroom;

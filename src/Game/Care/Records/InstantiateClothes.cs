@@ -8,6 +8,9 @@ namespace Vorna.Game.Care;
 /// </summary>
 public partial class InstantiateClothes : Behaviour
 {
+    /// <summary>The category's save name (scene data): the key of the chosen entry, and with an entry index the key of its owned flag.</summary>
+    public string nameForSave = "";
+
     /// <summary>The catalogue (scene data), in browsing order; entry 0 stands for no garment.</summary>
     public List<Clothes> clothesTexture = [];
 }

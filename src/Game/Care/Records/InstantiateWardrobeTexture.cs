@@ -8,6 +8,9 @@ namespace Vorna.Game.Care;
 /// </summary>
 public partial class InstantiateWardrobeTexture : Behaviour
 {
+    /// <summary>The category's save name (scene data): the key of the chosen entry, and with an entry index the key of its owned flag.</summary>
+    public string nameForSave = "";
+
     /// <summary>The catalogue (scene data), in browsing order.</summary>
     public List<WardrobeFur> wardrobeTexture = [];
 }

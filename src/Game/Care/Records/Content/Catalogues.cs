@@ -1,0 +1,122 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Vorna.Game.Core;
+using Vorna.Game.Home;
+using Vorna.Platform.Content;
+
+namespace Vorna.Game.Care;
+
+/// <summary>
+/// The item catalogues of the home: the wardrobe (Content/Wardrobe/wardrobe.json) and the decoration slots
+/// (Content/Decoration/decoration.json), checked against the level table (Content/Levels/levels.json) when they load.
+/// A fault raises <see cref="ContentDataException"/> naming the file and the entry.
+/// </summary>
+/// <remarks>
+/// <see cref="ApplyTo"/> gives the pet's four outfit loaders and the hub's sixteen slots fresh records on every
+/// home build, so a record's owned flag starts at 0 and is read from the store when browsed. Textures, pictures and
+/// models stay unset here: the wardrobe and decoration views supply them.
+/// </remarks>
+public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue Decoration)
+{
+    /// <summary>Path of the wardrobe catalogue.</summary>
+    public const string WardrobePath = "Wardrobe/wardrobe.json";
+
+    /// <summary>Path of the decoration catalogue.</summary>
+    public const string DecorationPath = "Decoration/decoration.json";
+
+    /// <summary>Both catalogues from the content store, checked against its level table.</summary>
+    public static Catalogues Load(ContentStore content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var highest = CoreContent.LoadLevels(content).HighestLevel;
+        return new(
+            ParseWardrobe(content.ReadText(WardrobePath), WardrobePath, highest),
+            ParseDecoration(content.ReadText(DecorationPath), DecorationPath, highest));
+    }
+
+    /// <summary>Reads and checks wardrobe text; <paramref name="path"/> names it in errors.</summary>
+    public static WardrobeCatalogue ParseWardrobe(string json, string path, int highestLevel)
+    {
+        var catalogue = Parse(json, path, CatalogueJson.Default.WardrobeCatalogue);
+        catalogue.Validate(path, highestLevel);
+        return catalogue;
+    }
+
+    /// <summary>Reads and checks decoration text; <paramref name="path"/> names it in errors.</summary>
+    public static DecorationCatalogue ParseDecoration(string json, string path, int highestLevel)
+    {
+        var catalogue = Parse(json, path, CatalogueJson.Default.DecorationCatalogue);
+        catalogue.Validate(path, highestLevel);
+        return catalogue;
+    }
+
+    /// <summary>Fills the pet's outfit loaders and the hub's decoration slots; a loader or slot that is not built is an error.</summary>
+    public void ApplyTo(SwitchingRoom hub, SingletonVorna pet)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        ArgumentNullException.ThrowIfNull(pet);
+
+        var clothes = pet.clothes ?? throw Missing(pet.Name, "clothes");
+        clothes.nameForSave = WardrobeCatalogue.Clothes;
+        clothes.clothesTexture = [.. Wardrobe.Category(WardrobeCatalogue.Clothes).Items.Select(i => i.ToClothes())];
+        Fill(pet.eyes ?? throw Missing(pet.Name, "eyes"), WardrobeCatalogue.Eyes);
+        Fill(pet.hats ?? throw Missing(pet.Name, "hats"), WardrobeCatalogue.Hats);
+        Fill(pet.glasses ?? throw Missing(pet.Name, "glasses"), WardrobeCatalogue.Glasses);
+
+        foreach (var name in DecorationCatalogue.SlotNames)
+        {
+            var slot = SlotOf(hub, name) ?? throw Missing(hub.Name, name);
+            slot.arrangmentObjects = [.. Decoration.Slots[name].Select(i => i.ToElement())];
+        }
+    }
+
+    private void Fill(InstantiateWardrobeTexture loader, string nameForSave)
+    {
+        loader.nameForSave = nameForSave;
+        loader.wardrobeTexture = [.. Wardrobe.Category(nameForSave).Items.Select(i => i.ToWardrobeFur())];
+    }
+
+    /// <summary>The hub's slot of a name in <see cref="DecorationCatalogue.SlotNames"/>.</summary>
+    public static InstantiateArrangmentElement? SlotOf(SwitchingRoom hub, string name)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        return name switch
+        {
+            "wall" => hub.wall,
+            "floor" => hub.floor,
+            "carpet" => hub.carpet,
+            "leftAsset" => hub.leftAsset,
+            "rightAsset" => hub.rightAsset,
+            "Up" => hub.Up,
+            "fridgeKitchen" => hub.fridgeKitchen,
+            "tableKitchen" => hub.tableKitchen,
+            "UpKitchen" => hub.UpKitchen,
+            "floorWc" => hub.floorWc,
+            "carpetWc" => hub.carpetWc,
+            "handsWc" => hub.handsWc,
+            "windowWc" => hub.windowWc,
+            "bedBedRoom" => hub.bedBedRoom,
+            "bedClothesBedRoom" => hub.bedClothesBedRoom,
+            "lampBedRoom" => hub.lampBedRoom,
+            _ => throw new ArgumentException($"'{name}' is not a decoration slot of the hub.", nameof(name)),
+        };
+    }
+
+    private static InvalidOperationException Missing(string owner, string field) =>
+        new($"'{owner}' has no '{field}' to fill from the catalogues; build it before applying them.");
+
+    private static T Parse<T>(string json, string path, JsonTypeInfo<T> type) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(path);
+        try
+        {
+            return JsonSerializer.Deserialize(json, type)
+                ?? throw new ContentDataException(path, "$", "the file holds null instead of an object.");
+        }
+        catch (JsonException e)
+        {
+            throw new ContentDataException(path, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, e.Message, e);
+        }
+    }
+}
