@@ -73,6 +73,7 @@ public class HomeAcceptanceTests
         Assert.Equal(coins + 2 + level.coinsGift[2], home.Prefs.GetInt("Coin"));
         Assert.True(home.Hub.levelUp!.ActiveSelf);
         Assert.Equal("2", level.levelNumberLevelUp!.Value);
+        Assert.True(level.parentInstantiate!.Transform.ChildCount > 0, "no unlock card");
     }
 
     [Fact]
