@@ -16,7 +16,7 @@ public sealed partial class LevelUpManager
     /// </summary>
     public void CallElements()
     {
-        // The interface's swipe sound belongs here, first, once the interface sounds exist.
+        AudioUiManager.instance.Alive()?.SwipeFunc();
         RequireWallet().AddCoins(coinsGift[levelnum]);
 
         var hub = SwitchingRoom.instance.Alive();
