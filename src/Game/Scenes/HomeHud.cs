@@ -201,10 +201,19 @@ internal static class HomeHud
         hub.crossPromotion = UiKit.Picture("CrossPromotion", hub.settingsPanel.Transform.GetChild(0), new Vector2(0f, -500f), new Vector2(10f, 10f), null);
 
         hub.levelUp = UiKit.Panel("LevelUpPanel", p, "Level up!");
+        // A tap anywhere on the panel closes it.
+        hub.levelUp.AddComponent<Button>().OnClick.AddListener(hub.CloseLevelUp);
         var card = hub.levelUp.Transform.GetChild(0);
         levels.levelNumberLevelUp = UiKit.Label("NewLevel", card, new Vector2(0f, 200f), new Vector2(300f, 140f), "", 110, Coral);
         levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(0f, 80f), new Vector2(300f, 90f), "", 60, Ink);
         levels.parentInstantiate = UiKit.Place("Cards", card, UiKit.Centre, new Vector2(0f, -180f), new Vector2(760f, 360f));
+        // Up to three unlock cards side by side, centred.
+        var cards = levels.parentInstantiate.AddComponent<GridLayoutGroup>();
+        cards.CellSize = new Vector2(230f, 260f);
+        cards.Spacing = new Vector2(20f, 20f);
+        cards.Constraint = GridConstraint.FixedColumnCount;
+        cards.ConstraintCount = 3;
+        cards.ChildAlignment = TextAnchor.MiddleCenter;
         levels.instantiateObject = new UiPrefab("UnlockCard", static root =>
         {
             root.Rect().SizeDelta = new Vector2(220f, 260f);

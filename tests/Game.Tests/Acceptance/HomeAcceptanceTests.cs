@@ -74,6 +74,12 @@ public class HomeAcceptanceTests
         Assert.True(home.Hub.levelUp!.ActiveSelf);
         Assert.Equal("2", level.levelNumberLevelUp!.Value);
         Assert.True(level.parentInstantiate!.Transform.ChildCount > 0, "no unlock card");
+
+        // A tap on the panel closes it and the home's level text catches up.
+        home.Run.Tap(new Vector2(540f, 960f));
+        Assert.False(home.Hub.levelUp.ActiveSelf);
+        Assert.Equal(0, level.parentInstantiate.Transform.ChildCount);
+        Assert.Equal("2", level.levelNumber!.Value);
     }
 
     [Fact]
