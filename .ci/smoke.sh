@@ -6,9 +6,10 @@
 #   2. A scripted run of the test card: taps, typing, a switch to the landscape scene, a named screenshot and the
 #      back key, which quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up
 #      positions, the landscape picture 1920x1080.
-#   3. The game's own start (no --scene: the home scene "Main"), 300 frames playing .ci/rooms.script, which taps the
+#   3. The game's own start (no --scene: the home scene "Main"), 300 frames playing .ci/scripts/rooms.script, which taps the
 #      pet's head and visits every room: exit code 0, no error logged, every room switch in the log, a screenshot of
 #      each room.
+#   4. Every run in .ci/smoke.d (one file per scene or flow), in name order.
 # Works as root or with sudo, without a terminal, on a fresh Debian 12 with the .NET SDK.
 # Output (screenshots, logs) goes to $SMOKE_OUT, default .ci/out/smoke.
 set -euo pipefail
@@ -141,8 +142,8 @@ rm -rf "$profile"
 # ---- run 3: the game's own first scene, every room visited ------------------------------------------------------
 shots="$out/run3-screenshots"
 profile="$(mktemp -d)"
-note "run 3: --frames 300 --fixed-step --script .ci/rooms.script --screenshots $shots --data-dir $profile"
-code="$(run_game run3 --frames 300 --fixed-step --script "$root/.ci/rooms.script" --screenshots "$shots" --data-dir "$profile")"
+note "run 3: --frames 300 --fixed-step --script .ci/scripts/rooms.script --screenshots $shots --data-dir $profile"
+code="$(run_game run3 --frames 300 --fixed-step --script "$root/.ci/scripts/rooms.script" --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/run3.out" >&2; fail "run 3 exited with $code"; }
 note "run 3 exited with 0"
 log3="$profile/state/vorna.log"
@@ -156,5 +157,14 @@ expect_file "$shots/frame-00001-scene-Main.png" "scene-load screenshot of the ho
 for shot in living head-hit kitchen wc bedroom living-again; do expect_file "$shots/$shot.png" "screenshot '$shot'"; done
 check_pngs "$shots" || fail "run 3: a screenshot is blank or unreadable"
 rm -rf "$profile"
+
+# ---- further runs: each file in .ci/smoke.d is one run of its own ------------------------------------------------
+# A part is sourced here, so it can use run_game, check_pngs, expect_file, fail, note, $root, $out and $dll.
+for part in "$root"/.ci/smoke.d/*.sh; do
+    [ -e "$part" ] || continue
+    note "part $(basename "$part")"
+    # shellcheck source=/dev/null
+    source "$part"
+done
 
 note "PASS (screenshots and logs in $out)"
