@@ -17,7 +17,7 @@ public partial class adsOrvel : Behaviour
     public static bool didFinishWatchingVideo;
 
     /// <inheritdoc />
-    protected internal override void Awake() => CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
+    protected override void Awake() => CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
 
     /// <summary>Asks the activity to show the banner.</summary>
     public static void ShowBanner() => ActivityFacade.Of(Engine.Current).Call("ShowBanner", "");
