@@ -73,22 +73,17 @@ internal sealed class DesktopRun : IDisposable
         _folders = folders;
     }
 
-    /// <summary>Runs until the window closes, the frame budget is spent or the game quits.</summary>
+    /// <summary>
+    /// Runs until the window closes, the frame budget is spent or the game quits; raises
+    /// <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// </summary>
     public void Run()
     {
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
         _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
         Boot();
 
-        try
-        {
-            _window = GameWindow.Open(_log);
-        }
-        catch (InvalidOperationException e)
-        {
-            _log.Error(e.Message);
-            return;
-        }
+        _window = GameWindow.Open(_log);
         _sound = DesktopSound.Start(_engine, _log);
         _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
