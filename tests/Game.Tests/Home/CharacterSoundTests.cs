@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorna.Game.Care;
 using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
@@ -47,7 +48,7 @@ public class CharacterSoundTests
         using var f = new PetFixture();
         var drops = new GameObject("Drops");
         drops.SetActive(false);
-        CharacterServices.ShowerDrop = () => drops;
+        new GameObject("Soap").AddComponent<Soap>().showerDrop = drops;
         var sounds = CharacterAudioSource.instance!;
 
         Head.cantHit = true;

@@ -102,7 +102,7 @@ public class CharacterStateTests
         var ui = new GameObject("UiSound").AddComponent<AudioSource>();
         ui.Clip = AudioClip.FromSamples("click", new float[44100], 1, 44100);
         ui.Play();
-        CharacterServices.InterfaceSource = () => ui;
+        ui.GameObject.AddComponent<AudioUiManager>()._src = ui;
 
         f.Pet.StartListeningAnims();
         Assert.True(ui.Mute);

@@ -12,23 +12,21 @@ public class TouchTests
     public void A_head_tap_plays_HitHead_stops_talk_back_and_pays_happiness_and_experience()
     {
         using var f = new PetFixture();
-        var stops = 0;
-        CharacterServices.StopTalkBack = () => stops++;
+        var talkBack = f.ListeningTalkBack();
 
         f.Tap(f.Pet.headCollider);
 
         Assert.Equal("HitHead", f.State());
         Assert.Equal(PetFixture.StartMeter + Tap, S_HappinesManager.currentHappinesLevel, 5);
         Assert.Equal(2, f.Experience);
-        Assert.Equal(1, stops);
+        Assert.Equal(1, talkBack.StopCalls);
+        Assert.False(talkBack.isRecorderStarted);
     }
 
     [Fact]
     public void Three_quick_head_taps_fall_and_lock_every_touch_but_the_tail_for_3_seconds()
     {
         using var f = new PetFixture();
-        var adsHidden = 0;
-        CharacterServices.HideNativeAd = () => adsHidden++;
         var played = new List<string>();
         for (var i = 0; i < 3; i++)
         {
@@ -38,7 +36,7 @@ public class TouchTests
         Assert.Equal(["HitHead", "Head2", "fall2"], played);
         Assert.Equal(6, f.Experience);
         Assert.Equal(PetFixture.StartMeter + 3 * Tap, S_HappinesManager.currentHappinesLevel, 5);
-        Assert.Equal(1, adsHidden);
+        Assert.Single(f.Run.Log.History(), e => e.Message == "Native ad: HideNativeAd (stand-in)");
         Assert.True(Head.cantHit);
 
         f.Run.StepSeconds(0.5f);
@@ -147,13 +145,12 @@ public class TouchTests
         using var f = new PetFixture();
         f.Engine.Scenes.LoadScene("Other");
         f.Run.Step();
-        var headTaps = 0;
-        CharacterServices.StopTalkBack = () => headTaps++;
+        var talkBack = f.ListeningTalkBack();
         f.Tap(f.Pet.headCollider);
         f.Tap(f.Pet.stomachCollider);
         Assert.Equal(0, LevelUpManager.instance.Alive()?.expCurrent ?? 0);
         Assert.Equal(PetFixture.StartMeter, S_HappinesManager.currentHappinesLevel);
         Assert.Equal("iddle", f.State());
-        Assert.Equal(0, headTaps);
+        Assert.Equal(0, talkBack.StopCalls);
     }
 }

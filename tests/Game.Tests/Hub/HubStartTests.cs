@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
@@ -46,7 +47,7 @@ public class HubStartTests
     {
         using var home = new HubRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
-        home.Prefs.SetInt(SingletonVorna.FoodKey(0, 0), 3);
+        home.Prefs.SetInt(FoodStock.Key(0, 0), 3);
         home.Prefs.SetInt(Vorna.Game.Care.FoodStock.StarterGivenKey, 1);
         home.Boot();
 

@@ -1,11 +1,10 @@
-using Vorna.Game.Home;
 using Vorna.Platform;
 
 namespace Vorna.Game.Core;
 
 /// <summary>
 /// Stand-in until the native ads land: the slots the hub hands over when it is enabled, and the show and hide
-/// operations of the living-room and bedroom slots, which only log here. When it wakes it lends those to the character.
+/// operations of the living-room and bedroom slots, which only log here.
 /// </summary>
 public partial class NativeADControl : Behaviour
 {
@@ -17,15 +16,6 @@ public partial class NativeADControl : Behaviour
 
     /// <summary>The level-up panel's slot.</summary>
     public static NativeADUnit? levelUp;
-
-    /// <inheritdoc />
-    protected override void Awake()
-    {
-        CharacterServices.ShowNativeAd = ShowNativeAd;
-        CharacterServices.HideNativeAd = HideNativeAd;
-        CharacterServices.ShowBedroomNativeAd = ShowBedroomNativeAD;
-        CharacterServices.HideBedroomNativeAd = HideBedroomNativeAD;
-    }
 
     /// <summary>Shows the living-room slot; logs only.</summary>
     public static void ShowNativeAd() => Log("ShowNativeAd");

@@ -1,4 +1,3 @@
-using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 
@@ -6,7 +5,8 @@ namespace Vorna.Game.Core;
 
 /// <summary>
 /// Stand-in until the activity bridge lands: the banner and interstitial calls the hub makes and the two video
-/// flags it reads (the character reads the first through its services). Calls go to the activity with one string argument ("" where the method needs no value).
+/// flags it and the character read. Calls go to the activity with one string argument ("" where the method needs
+/// no value).
 /// </summary>
 public partial class adsOrvel : Behaviour
 {
@@ -15,9 +15,6 @@ public partial class adsOrvel : Behaviour
 
     /// <summary>The last requested game video was watched.</summary>
     public static bool didFinishWatchingVideo;
-
-    /// <inheritdoc />
-    protected override void Awake() => CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
 
     /// <summary>Asks the activity to show the banner.</summary>
     public static void ShowBanner() => ActivityFacade.Of(Engine.Current).Call("ShowBanner", "");

@@ -1,6 +1,5 @@
-using Vorna.Game.Care;
 using System.Collections;
-using System.Globalization;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
@@ -14,15 +13,12 @@ namespace Vorna.Game.Home;
 //   animator restarts in its defaults when the character is shown again, so the band must be played again).
 // - SetController swaps the controller; assigning the one in use does nothing, and after a real swap the size band
 //   and the need states are put back at once, since the swap restarts every layer and parameter.
-// - LoadFood reads each food's stock from "foodbuyed" + food index + category index (decimal, no separator).
+// - LoadFood reads each food's stock through FoodStock, which owns the stock keys.
 [ExecutionOrder(ServiceOrder.Services)]
 public partial class SingletonVorna
 {
     /// <summary>Name of the timed routine that re-applies the size band after an enable.</summary>
     public const string SizeRoutine = nameof(WaithSizeCharacter);
-
-    /// <summary>Prefix of the stored stock keys.</summary>
-    public const string FoodKeyPrefix = "foodbuyed";
 
     private const float SizeDelay = 0.04f;
 
@@ -135,21 +131,8 @@ public partial class SingletonVorna
             loader.Alive()?.SendMessage("LoadItem");
     }
 
-    /// <summary>Fills every food's stock from the preference store (missing keys give 0).</summary>
-    public void LoadFood()
-    {
-        var prefs = Engine.Prefs;
-        for (var i = 0; i < FoodElements.Count; i++)
-        {
-            var foods = FoodElements[i].foodOneElements;
-            for (var j = 0; j < foods.Count; j++)
-                foods[j].numbersavedFood = prefs.GetInt(FoodKey(j, i), 0);
-        }
-    }
-
-    /// <summary>The stock key of a food: "foodbuyed" + food index + category index.</summary>
-    public static string FoodKey(int food, int category) =>
-        FoodKeyPrefix + food.ToString(CultureInfo.InvariantCulture) + category.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Fills every food's stock from the preference store (missing keys give 0), by the stock's own key rule.</summary>
+    public void LoadFood() => FoodStock.Load(FoodElements, Engine.Prefs);
 
     private static void PlaySizeBand(Animator animator)
     {

@@ -67,11 +67,11 @@ public sealed class SleepControl : Behaviour
             // The hub's bedroom switch is reached by name: it lives with the hub's room switches.
             SwitchingRoom.instance.Alive()?.SendMessage("GoToBedROom");
             SetToggle(false, notify: true);
-            CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);
+            NativeADControl.ShowBedroomNativeAD();
         }
         else
         {
-            CharacterServices.Call(CharacterServices.HideBedroomNativeAd);
+            NativeADControl.HideBedroomNativeAD();
             SetToggle(true, notify: true);
         }
     }
@@ -94,7 +94,7 @@ public sealed class SleepControl : Behaviour
     /// <summary>Applies the toggle's state (its value-change wiring; the sleep potion).</summary>
     public void Toggle()
     {
-        CharacterServices.Call(CharacterServices.PlayClick);
+        AudioUiManager.instance.Alive()?.ClickFunc();
         if (lampButton.Alive()?.IsOn ?? true)
         {
             var selfWoken = CharacterAudioSource.instance.Alive()?.wakeUpFalse ?? false;
@@ -118,7 +118,7 @@ public sealed class SleepControl : Behaviour
         if (state is not null) PetTouch.Play(state);
         CancelInvoke(AddSleepMethod);
         ClearSelfWake();
-        CharacterServices.Call(CharacterServices.HideBedroomNativeAd);
+        NativeADControl.HideBedroomNativeAD();
     }
 
     private void FallAsleep()
@@ -131,7 +131,7 @@ public sealed class SleepControl : Behaviour
         // A sleep restarts the timer rather than adding a second one beside it.
         CancelInvoke(AddSleepMethod);
         InvokeRepeating(AddSleepMethod, FirstPayDelay, PayPeriod);
-        CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);
+        NativeADControl.ShowBedroomNativeAD();
     }
 
     private static void ClearSelfWake()

@@ -22,10 +22,12 @@ public partial class SceneManager : Behaviour
     internal int StopCalls;
 
     /// <inheritdoc />
-    protected override void Awake() => CharacterServices.StopTalkBack = () => Instance.Alive()?.ClickButtonStop();
-
-    /// <inheritdoc />
     protected override void Start() => Instance = this;
+
+    /// <summary>Starts talk-back listening; the real controller starts the recorder here, the stand-in does nothing.</summary>
+    public void ClickButtonStartAnimator()
+    {
+    }
 
     /// <summary>Stops talk-back while it runs.</summary>
     public void ClickButtonStop()
