@@ -38,6 +38,24 @@ public class KitchenMendedFaultTests
     }
 
     [Fact]
+    public void The_plates_are_rebuilt_after_an_eaten_plate_only_once_the_held_plate_is_released()
+    {
+        using var k = KitchenFixture.Owning(("a", 1), ("b", 1), ("c", 1)).Boot();
+
+        k.Feed(0);
+        k.Run.Input.Press(k.PlateScreen(1));   // "b" is picked up while "a" shrinks, and held past its rebuild
+        k.FinishEating();
+        Assert.True(k.Plate(1).IsHeld);
+        Assert.Equal(["a", "b", "c"], k.Shown);
+        Assert.Equal("1", k.Labels[1]);
+
+        k.Run.Input.Release();
+        k.Run.Step();
+        Assert.Equal(["b", "c", "-"], k.Shown);
+        Assert.Equal([0, 1, 1], Stocks(k, 3));
+    }
+
+    [Fact]
     public void A_press_on_a_plate_being_eaten_leaves_it_alone()
     {
         using var k = KitchenFixture.Owning(("apple", 2)).Boot();
@@ -130,20 +148,21 @@ public class KitchenMendedFaultTests
     }
 
     [Fact]
-    public void A_held_plate_that_the_rebuild_emptied_eats_nothing()
+    public void A_held_plate_whose_food_the_rebuild_would_move_keeps_it_and_eats_it()
     {
         using var k = KitchenFixture.Owning(("a", 1), ("b", 1)).Boot();
 
         k.Feed(0);
-        Hold(k, 1, k.MouthScreen, 1.5f);   // the rebuild after "a" moves "b" to the first plate
-        Assert.Equal(["b", "-", "-"], k.Shown);
+        Hold(k, 1, k.MouthScreen, 1.5f);   // a rebuild now would move "b" to the first plate and empty this one
+        Assert.Equal(["a", "b", "-"], k.Shown);
         k.Run.Input.Release();
         k.Run.Step();
         k.FinishEating();
 
         Assert.Empty(k.Run.Errors);
-        Assert.Equal([0, 1], Stocks(k, 2));
-        Assert.Equal(10, k.LevelUp.expCurrent);
+        Assert.Equal([0, 0], Stocks(k, 2));
+        Assert.Equal(20, k.LevelUp.expCurrent);
+        Assert.Equal(["-", "-", "-"], k.Shown);
     }
 
     [Fact]

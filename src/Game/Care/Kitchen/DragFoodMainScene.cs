@@ -96,6 +96,9 @@ public sealed partial class DragFoodMainScene : Behaviour
     /// <summary>True between a press that picked the plate up and its release.</summary>
     public bool IsHeld => _state == PlateState.Held;
 
+    /// <summary>The plate being held, or null.</summary>
+    internal static DragFoodMainScene? HeldPlate => s_held.Alive();
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -174,6 +177,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         Unfollow(CubeNeck);
         EyeRotScript.ResetStartRot();
         isDraging = false;
+        KitchenFood.instance.Alive()?.PlateReleased();
         Invoke(nameof(CheckPlus), CheckPlusDelay);
     }
 
