@@ -121,6 +121,21 @@ public class TouchTests
         Assert.Equal(experience, f.Experience); // the reward stopped with the release
     }
 
+    [Fact]
+    public void A_long_hold_pays_through_one_reward_routine_when_the_petting_states_are_left_mid_hold()
+    {
+        using var f = new PetFixture();
+        var at = f.Camera.WorldToScreenPoint(f.Pet.stomachCollider!.Transform.Position);
+        f.Run.Input.Press(new(at.X, at.Y));
+        f.Run.StepSeconds(1f);
+        f.Anim.Play("iddle");   // something else takes layer 0; the next drag frame plays "pettingstart" again
+        f.Run.StepSeconds(1f);
+        f.Run.Input.Release();
+        f.Run.Step();
+
+        Assert.Equal(6, f.Experience);   // rewards at 0.9, 1.4 and 1.9 s of the hold, once each
+    }
+
     [Theory]
     [InlineData(true, "HitLegL", "HitLeg2")]
     [InlineData(false, "HitLegD", "HitLegD 2")]
