@@ -3,6 +3,8 @@ namespace Vorna.Platform.Diagnostics;
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel
 {
+    /// <summary>Per-frame tracing, dropped unless <see cref="Logger.DebugEnabled"/> is set.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -38,6 +40,15 @@ public sealed class Logger
         }
     }
 
+    /// <summary>Whether debug lines are written (off by default: they come every frame and would flood the log).</summary>
+    public bool DebugEnabled { get; set; }
+
+    /// <summary>Writes a tracing line when <see cref="DebugEnabled"/> is set; test the flag first to skip building the text.</summary>
+    public void Debug(string message)
+    {
+        if (DebugEnabled) Write(LogLevel.Debug, message);
+    }
+
     /// <summary>Writes a diagnostic line.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
 
@@ -50,6 +61,7 @@ public sealed class Logger
     /// <summary>Writes a line at the given level.</summary>
     public void Write(LogLevel level, string message)
     {
+        if (level == LogLevel.Debug && !DebugEnabled) return;
         var entry = new LogEntry(level, message);
         Action<LogEntry>[] sinks;
         lock (_gate)

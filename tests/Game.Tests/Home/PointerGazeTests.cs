@@ -3,6 +3,7 @@ using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Testing;
 
 namespace Vorna.Game.Tests.Home;
@@ -34,7 +35,11 @@ public class PointerGazeTests
         f.Run.Step();
         Assert.True(Vector3.Dot(Expected(TopRight), head.Forward) > 0.9999f);
         Assert.True(head.Forward.X > rest.X && head.Forward.Y > rest.Y, "not towards the pointer's side of the screen");
-        Assert.Contains(f.Run.Log.History(), e => e.Message == "Ovdeeeee0.5");
+        // The per-frame trace of a drag is a debug line: off by default, written once debug lines are on.
+        Assert.DoesNotContain(f.Run.Log.History(), e => e.Message.StartsWith("Ovdeeeee", StringComparison.Ordinal));
+        f.Run.Log.DebugEnabled = true;
+        f.Run.Step();
+        Assert.Contains(f.Run.Log.History(), e => e is { Level: LogLevel.Debug, Message: "Ovdeeeee0.5" });
 
         f.Run.Input.Move(BottomLeft);
         f.Run.Step();
@@ -112,9 +117,10 @@ public class PointerGazeTests
 
         EyeRotScriptTutorial.target = null;
         EyeRotScriptTutorial.ResetStartRot();
+        run.Log.DebugEnabled = true;
         run.Step();
         Assert.Equal(0f, VectorMath.Angle(Quaternion.Identity, eye.Transform.Rotation), 2);
         Assert.False(eye.goToStartRot);
-        Assert.Contains(run.Log.History(), e => e.Message == "Ociii");
+        Assert.Contains(run.Log.History(), e => e is { Level: LogLevel.Debug, Message: "Ociii" });
     }
 }

@@ -20,6 +20,8 @@ namespace Vorna.Game.Home;
 /// "Ovdeeeee" and the hunger;</item>
 /// <item>held, full: P 1000 behind the camera, look at P, logging "Ovdeeeeeccscscs".</item>
 /// </list>
+/// The two held lines come every frame of a drag, so they are debug lines (off by default) rather than flood the
+/// log at 60 a second.
 /// Without a head or a main camera nothing turns.
 /// </remarks>
 public sealed class Rotateaj : Behaviour
@@ -60,12 +62,12 @@ public sealed class Rotateaj : Behaviour
             if (PointerLook.FullInDouble)
             {
                 at = p;
-                Engine.Log.Info("Ovdeeeeeccscscs");
+                Engine.Log.Debug("Ovdeeeeeccscscs");
             }
             else
             {
                 at = new Vector3(-p.X, -p.Y, p.Z);
-                Engine.Log.Info("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
+                if (Engine.Log.DebugEnabled) Engine.Log.Debug("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
             }
         }
         head.Transform.LookAt(at);
