@@ -54,11 +54,7 @@ public sealed partial class DragFoodMainScene
         {
             case PlateState.Held:
                 if (ReferenceEquals(s_held, this)) s_held = null;
-                SingletonVorna.Instance.Alive()?.ocikujna.Alive()?.SetActive(false);
-                EyeRotScript.target = null;
-                NeckRotScriptNew.target = null;
-                EyeRotScript.ResetStartRot();
-                isDraging = false;
+                EndGaze();
                 Transform.Position = _startPosition;
                 Rest();
                 KitchenFood.instance.Alive()?.PlateReleased();
