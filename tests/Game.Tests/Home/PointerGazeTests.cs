@@ -17,7 +17,7 @@ public class PointerGazeTests
     [Fact]
     public void The_head_follows_the_pointer_only_while_a_food_is_dragged_and_the_pointer_is_held()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var head = f.Pet.GetComponentInChildren<Rotateaj>()!.lookingObj!.Transform;
         var rest = head.Forward;
         // Held and not full: the point 1000 behind the camera, mirrored in x and y.
@@ -58,7 +58,7 @@ public class PointerGazeTests
     [InlineData(0.97f, -0.14f, -0.12111f)]
     public void The_pupils_slide_with_the_pointer_within_their_limits_and_rest_without_a_drag(float hunger, float low1, float lowY)
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         S_HungerManager.currentHungerLevel = hunger;
         var right = f.Pet.GetComponentInChildren<Rotatedesno>()!.materijal!;
         var left = f.Pet.GetComponentInChildren<Rotatelevo>()!.materijal!;

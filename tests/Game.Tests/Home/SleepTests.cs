@@ -15,7 +15,7 @@ public class SleepTests
     {
         public Bedroom()
         {
-            Home = new PetFixture(_ =>
+            Home = HomeRun.PetOnly(_ =>
             {
                 Sleep = new GameObject("SleepControl").AddComponent<SleepControl>();
                 var canvas = UiObject.CreateCanvas();
@@ -39,7 +39,7 @@ public class SleepTests
             Home.Run.Step();
         }
 
-        public PetFixture Home { get; }
+        public HomeRun Home { get; }
         public SleepControl Sleep { get; private set; } = null!;
         public GameObject Lamp { get; private set; } = null!;
         public AudioUiManager Ui { get; private set; } = null!;

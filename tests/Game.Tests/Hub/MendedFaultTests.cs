@@ -13,7 +13,7 @@ public class MendedFaultTests
     [InlineData(20, "Big")]
     public void The_kept_pet_keeps_its_size_band_in_a_scene_without_the_level_manager(int level, string band)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt(LevelUpManager.LevelKey, level);
         home.Boot();
         home.Run.StepSeconds(0.1f);
@@ -32,7 +32,7 @@ public class MendedFaultTests
     [Fact]
     public void Every_outfit_loader_answers_LoadItem_and_puts_the_saved_choice_back_on()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt(WardrobeCatalogue.Clothes, 2);
         home.Prefs.SetInt(WardrobeCatalogue.Eyes, 1);
         home.Prefs.SetInt(WardrobeCatalogue.Hats, 3);

@@ -1,40 +1,50 @@
+using System.Text.Json;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Rendering;
 using Vorna.Platform.Storage;
 using Vorna.Platform.Testing;
 using Vorna.Platform.UI;
 
-namespace Vorna.Game.Tests.Hub;
+namespace Vorna.Game.Tests;
 
 /// <summary>
-/// A fresh run of the real game (statics reset, the game's build list, the shipped Content) over a preference store
-/// that outlives it. Set preferences, then <see cref="Boot"/> the home scene; <see cref="Reopen"/> quits and starts a
-/// new run on the same store later.
+/// The home's one test run: a fresh run (statics reset) of the home over a preference store that outlives it, with
+/// <see cref="HomeRunOptions"/> for what differs (meter tuning, the pet only). By default it is the real game: its
+/// build list and the shipped Content. Set preferences, then <see cref="Boot"/>; <see cref="Reopen"/> quits and
+/// starts a new run on the same store later. <see cref="PetOnly"/> makes and boots the pet-only home.
 /// </summary>
-internal sealed class HubRun : IDisposable
+internal sealed partial class HomeRun : IDisposable
 {
     public static readonly DateTime Monday = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
-    public HubRun(PreferenceStore? prefs = null, DateTime? now = null)
+    public HomeRun(HomeRunOptions? options = null)
     {
+        Options = options ?? new();
         GameRun.ResetStatics();
-        Prefs = prefs ?? PreferenceStore.InMemory(new Logger());
-        Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram(), start: now ?? Monday, prefs: Prefs);
+        Prefs = Options.Prefs ?? PreferenceStore.InMemory(new Logger());
+        var content = ContentStore.BesideProgram();
+        if (Options.Tuning is { } tuning)
+            content.AddText(CoreContent.StatsPath, JsonSerializer.Serialize(tuning, ContentJsonContext.Default.StatsTuning));
+        Run = new HeadlessRun(Options.Part == HomePart.Whole ? GameRun.BuildList : PetScenes(), content: content, start: Options.Now ?? Monday, prefs: Prefs);
     }
 
+    public HomeRunOptions Options { get; }
     public HeadlessRun Run { get; }
     public PreferenceStore Prefs { get; }
     public Engine Engine => Run.Engine;
 
     public SwitchingRoom Hub => SwitchingRoom.instance ?? throw new InvalidOperationException("The hub has not woken.");
     public SingletonVorna Pet => SingletonVorna.Instance ?? throw new InvalidOperationException("The pet has not been built.");
+    public LevelUpManager Levels => LevelUpManager.instance ?? throw new InvalidOperationException("The level manager has not woken.");
     public PercentageCall Buttons => PercentageCall.instance ?? throw new InvalidOperationException("The room buttons have not woken.");
+    public Camera Camera => _camera ?? Camera.MainOf(Engine) ?? throw new InvalidOperationException("There is no main camera.");
 
     /// <summary>Boots "Main" and runs its first frame (the starts).</summary>
-    public HubRun Boot()
+    public HomeRun Boot()
     {
         Run.Boot("Main");
         Run.Step();
@@ -42,11 +52,11 @@ internal sealed class HubRun : IDisposable
     }
 
     /// <summary>Quits (the hub saves), lets the wall clock run on, and boots a new run on the same store.</summary>
-    public HubRun Reopen(TimeSpan away)
+    public HomeRun Reopen(TimeSpan away)
     {
         var now = Run.Clock.Now + away;
         Run.Dispose();
-        return new HubRun(Prefs, now).Boot();
+        return new HomeRun(Options with { Prefs = Prefs, Now = now }).Boot();
     }
 
     /// <summary>The active room root: "LivingRoom", "KitchenRoom", "WcRoom", "BedRoom", "ShowerRoom" (comma-separated when several).</summary>
@@ -66,6 +76,9 @@ internal sealed class HubRun : IDisposable
     public Image Fill(string button) => Engine.Find($"HomeCanvas/MainUi/RoomButtons/{button}/Fill")!.GetComponent<Image>()!;
 
     public IEnumerable<string> Errors => Run.Errors;
+
+    /// <summary>The log lines at warning level or above.</summary>
+    public IEnumerable<string> Problems => Run.Log.History().Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
 
     public void Dispose() => Run.Dispose();
 }

@@ -9,52 +9,44 @@ using Vorna.Platform.Scenes;
 using Vorna.Platform.Testing;
 using Vorna.Platform.UI;
 
-namespace Vorna.Game.Tests.Home;
+namespace Vorna.Game.Tests;
 
-/// <summary>
-/// A fresh run with a home scene at build position 1 ("Main"): a camera tagged "MainCamera" looking at the pet, the
-/// pet from <see cref="PetBuilder"/>, a hub with its room roots, the meter service and a level manager whose levels
-/// need far more experience than a test pays. Meters start at 0.5 so no need pose or self wake-up interferes.
-/// </summary>
-internal sealed class PetFixture : IDisposable
+// The pet-only home: scene 1 "Main" with a camera tagged "MainCamera" looking at the pet, the pet from PetBuilder,
+// a hub held inactive with its room roots (the real hub never wakes or opens a room), the meter service and a level
+// manager whose levels need far more experience than a test pays. Meters start at 0.5 so no need pose or self
+// wake-up interferes; "Other" is a second scene with only a camera.
+internal sealed partial class HomeRun
 {
     public const float StartMeter = 0.5f;
 
-    public PetFixture(Action<Scene>? extra = null)
+    private Camera? _camera;
+
+    /// <summary>A fresh pet-only home, booted and past its start-up (the size band's first re-play is behind it).</summary>
+    public static HomeRun PetOnly(Action<Scene>? extra = null)
     {
-        GameRun.ResetStatics();
-        Extra = extra;
-        Run = new HeadlessRun(
-        [
-            new SceneDefinition("Splash", static _ => { }),
-            new SceneDefinition("Main", BuildHome),
-            new SceneDefinition("Other", _ => MakeCamera()),
-        ]);
+        var home = new HomeRun(new HomeRunOptions { Part = HomePart.PetOnly, Extra = extra });
         S_HappinesManager.currentHappinesLevel = StartMeter;
         S_HungerManager.currentHungerLevel = StartMeter;
         S_SleepManager.currentSleepLevel = StartMeter;
         S_WCManager.currentWcLevel = StartMeter;
-        Run.Boot("Main");
-        // Past the start-up: the size band's first re-play (0.04 s after the enable) is behind the tests.
-        Run.StepSeconds(0.1f);
+        home.Run.Boot("Main");
+        home.Run.StepSeconds(0.1f);
+        return home;
     }
 
-    public Action<Scene>? Extra { get; }
-    public HeadlessRun Run { get; }
-    public Engine Engine => Run.Engine;
-    public Camera Camera { get; private set; } = null!;
-    public SingletonVorna Pet { get; private set; } = null!;
-    public SwitchingRoom Hub { get; private set; } = null!;
-    public LevelUpManager Levels { get; private set; } = null!;
+    private SceneDefinition[] PetScenes() =>
+    [
+        new SceneDefinition("Splash", static _ => { }),
+        new SceneDefinition("Main", BuildPetHome),
+        new SceneDefinition("Other", _ => MakeCamera()),
+    ];
+
 
     public Animator Anim => SingletonVorna.Instance!.anim!;
 
     public string State(int layer = 0) => Anim.GetCurrentAnimatorStateInfo(layer).Name;
 
     public int Experience => LevelUpManager.instance!.expCurrent;
-
-    /// <summary>The log lines at warning level or above.</summary>
-    public IEnumerable<string> Problems => Run.Log.History().Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
 
     /// <summary>A talk-back controller that is listening, so the next stop takes effect and counts.</summary>
     public Vorna.Game.Home.SceneManager ListeningTalkBack()
@@ -85,38 +77,36 @@ internal sealed class PetFixture : IDisposable
         Hub.showerRoom!.SetActive(room == "shower");
     }
 
-    public void Dispose() => Run.Dispose();
-
-    private void BuildHome(Scene scene)
+    private void BuildPetHome(Scene scene)
     {
         MakeCamera();
-        Pet = PetBuilder.Build();
+        PetBuilder.Build();
 
         var hubObject = new GameObject("Hub");
         // Only the hub's fields are used here: held inactive, the real hub never wakes or opens a room.
         hubObject.SetActive(false);
-        Hub = hubObject.AddComponent<SwitchingRoom>();
-        Hub.livingRoom = Room(hubObject, "LivingRoom", active: true);
-        Hub.kitchenRoom = Room(hubObject, "KitchenRoom", active: false);
-        Hub.wcRoom = Room(hubObject, "WcRoom", active: false);
-        Hub.bedRoom = Room(hubObject, "BedRoom", active: false);
-        Hub.showerRoom = Room(hubObject, "ShowerRoom", active: false);
-        Hub.gift = Room(hubObject, "Gift", active: true);
-        SwitchingRoom.instance = Hub;
+        var hub = hubObject.AddComponent<SwitchingRoom>();
+        hub.livingRoom = Room(hubObject, "LivingRoom", active: true);
+        hub.kitchenRoom = Room(hubObject, "KitchenRoom", active: false);
+        hub.wcRoom = Room(hubObject, "WcRoom", active: false);
+        hub.bedRoom = Room(hubObject, "BedRoom", active: false);
+        hub.showerRoom = Room(hubObject, "ShowerRoom", active: false);
+        hub.gift = Room(hubObject, "Gift", active: true);
+        SwitchingRoom.instance = hub;
 
         new GameObject("Stats").AddComponent<Stats>();
-        Levels = new GameObject("LevelUp").AddComponent<LevelUpManager>();
-        Levels.expLevels = [0, 100000, 100000];
-        Levels.coinsGift = [0, 0, 0];
-        Levels.parentInstantiate = UiObject.Create("Cards", UiObject.CreateCanvas().Transform);
-        Levels.instantiateObject = new UiPrefab("Card", static _ => { });
-        Extra?.Invoke(scene);
+        var levels = new GameObject("LevelUp").AddComponent<LevelUpManager>();
+        levels.expLevels = [0, 100000, 100000];
+        levels.coinsGift = [0, 0, 0];
+        levels.parentInstantiate = UiObject.Create("Cards", UiObject.CreateCanvas().Transform);
+        levels.instantiateObject = new UiPrefab("Card", static _ => { });
+        Options.Extra?.Invoke(scene);
     }
 
     private void MakeCamera()
     {
         var cameraObject = new GameObject("Main Camera") { Tag = "MainCamera" };
-        Camera = cameraObject.AddComponent<Camera>();
+        _camera = cameraObject.AddComponent<Camera>();
         cameraObject.Transform.Position = new Vector3(0f, 1.1f, -4.5f);
     }
 
