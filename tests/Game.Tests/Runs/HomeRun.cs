@@ -21,6 +21,20 @@ internal sealed partial class HomeRun : IDisposable
 {
     public static readonly DateTime Monday = new(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
 
+    /// <summary>Round numbers that make the catch-up easy to follow: every rate 1 point a minute, sleep rising 2.</summary>
+    public static readonly StatsTuning RoundTuning = new()
+    {
+        InitialSleepValue = 0.9f,
+        SleepDeclarationRatePerMin = 1f,
+        SleepIncreasePerMin = 2f,
+        InitialWcValue = 0.8f,
+        WcDeclarationRatePerMin = 1f,
+        EatInitialValue = 0.7f,
+        EatDeclarationRatePerMin = 1f,
+        PlayInitialValue = 0.8f,
+        PlayDeclarationRatePerMin = 1f,
+    };
+
     public HomeRun(HomeRunOptions? options = null)
     {
         Options = options ?? new();
@@ -41,6 +55,8 @@ internal sealed partial class HomeRun : IDisposable
     public SingletonVorna Pet => SingletonVorna.Instance ?? throw new InvalidOperationException("The pet has not been built.");
     public LevelUpManager Levels => LevelUpManager.instance ?? throw new InvalidOperationException("The level manager has not woken.");
     public PercentageCall Buttons => PercentageCall.instance ?? throw new InvalidOperationException("The room buttons have not woken.");
+    public Stats Stats => Stats.instance ?? throw new InvalidOperationException("The meter service has not woken.");
+    public CoinAndGems Wallet => CoinAndGems.instance ?? throw new InvalidOperationException("The wallet has not woken.");
     public Camera Camera => _camera ?? Camera.MainOf(Engine) ?? throw new InvalidOperationException("There is no main camera.");
 
     /// <summary>Boots "Main" and runs its first frame (the starts).</summary>
@@ -51,12 +67,25 @@ internal sealed partial class HomeRun : IDisposable
         return this;
     }
 
+    /// <summary>Loads a scene of the build list and runs the frame that switches to it.</summary>
+    public void Load(string scene)
+    {
+        Engine.Scenes.LoadScene(scene);
+        Run.Step();
+    }
+
+    /// <summary>The pet's need parameter ("Sad", "Eat", "Sleep", "Wc").</summary>
+    public int Need(string parameter) => Pet.anim!.GetInteger(parameter);
+
+    /// <summary>The lines logged at one level.</summary>
+    public IEnumerable<string> Lines(LogLevel level) => Run.Log.History().Where(e => e.Level == level).Select(e => e.Message);
+
     /// <summary>Quits (the hub saves), lets the wall clock run on, and boots a new run on the same store.</summary>
-    public HomeRun Reopen(TimeSpan away)
+    public HomeRun Reopen(TimeSpan away, StatsTuning? tuning = null)
     {
         var now = Run.Clock.Now + away;
         Run.Dispose();
-        return new HomeRun(Options with { Prefs = Prefs, Now = now }).Boot();
+        return new HomeRun(Options with { Prefs = Prefs, Now = now, Tuning = tuning ?? Options.Tuning }).Boot();
     }
 
     /// <summary>The active room root: "LivingRoom", "KitchenRoom", "WcRoom", "BedRoom", "ShowerRoom" (comma-separated when several).</summary>
