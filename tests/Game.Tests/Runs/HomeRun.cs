@@ -5,6 +5,7 @@ using Vorna.Platform;
 using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Rendering;
+using Vorna.Platform.Scenes;
 using Vorna.Platform.Storage;
 using Vorna.Platform.Testing;
 using Vorna.Platform.UI;
@@ -43,10 +44,13 @@ internal sealed partial class HomeRun : IDisposable
         var content = ContentStore.BesideProgram();
         if (Options.Tuning is { } tuning)
             content.AddText(CoreContent.StatsPath, JsonSerializer.Serialize(tuning, ContentJsonContext.Default.StatsTuning));
-        Run = new HeadlessRun(Options.Part == HomePart.Whole ? GameRun.BuildList : PetScenes(), content: content, start: Options.Now ?? Monday, prefs: Prefs);
+        Run = new HeadlessRun(Options.Part == HomePart.Whole ? GameScenes() : PetScenes(), content: content, start: Options.Now ?? Monday, prefs: Prefs);
     }
 
     public HomeRunOptions Options { get; }
+
+    /// <summary>The coin text of the wallet that woke last.</summary>
+    public Text CoinText => Wallet.coinDisplay ?? throw new InvalidOperationException("The wallet has no coin text.");
     public HeadlessRun Run { get; }
     public PreferenceStore Prefs { get; }
     public Engine Engine => Run.Engine;
@@ -110,4 +114,24 @@ internal sealed partial class HomeRun : IDisposable
     public IEnumerable<string> Problems => Run.Log.History().Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
 
     public void Dispose() => Run.Dispose();
+
+    /// <summary>A scene with a wallet and its coin text, and a wardrobe coin counter when asked (the wallet's scenes elsewhere).</summary>
+    public static Action<Scene> WalletScene(bool withWardrobeCounter) => _ =>
+    {
+        var canvas = UiObject.CreateCanvas();
+        var wallet = new GameObject("Wallet").AddComponent<CoinAndGems>();
+        wallet.coinDisplay = UiObject.Create("Coins", canvas.Transform).AddComponent<Text>();
+        if (withWardrobeCounter) new GameObject("WardrobeManager").AddComponent<WardrobeCounter>();
+    };
+
+    private List<SceneDefinition> GameScenes() =>
+        [.. GameRun.BuildList.Select(d => Options.Scenes?.GetValueOrDefault(d.Name) is { } build ? d with { Build = build } : d)];
+}
+
+/// <summary>The wardrobe's coin counter: remembers what the wallet showed it.</summary>
+internal sealed class WardrobeCounter : Behaviour, IWardrobeCoinDisplay
+{
+    public List<int> Shown { get; } = [];
+
+    public void ShowStoredCoins(int coins) => Shown.Add(coins);
 }

@@ -31,4 +31,7 @@ internal sealed record HomeRunOptions
 
     /// <summary>More objects made in "Main" after the home (pet only).</summary>
     public Action<Scene>? Extra { get; init; }
+
+    /// <summary>Scenes of the real build list built otherwise, by name (each keeps its build position).</summary>
+    public IReadOnlyDictionary<string, Action<Scene>>? Scenes { get; init; }
 }
