@@ -59,7 +59,7 @@ public class WalletTests
         home.Wallet.AddCoins(5);
         home.Wallet.RemoveCoins(40);
 
-        Assert.Equal([115], home.Engine.FindObjectOfType<Vorna.Game.Tests.WardrobeCounter>()!.Shown);
+        Assert.Equal([115], home.Engine.FindObjectOfType<WardrobeCounter>()!.Shown);
     }
 
     [Fact]

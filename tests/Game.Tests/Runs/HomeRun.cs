@@ -78,6 +78,9 @@ internal sealed partial class HomeRun : IDisposable
         Run.Step();
     }
 
+    /// <summary>The pet's state on the size layer ("Small", "Medium", "Big").</summary>
+    public string SizeState => Pet.anim!.GetCurrentAnimatorStateInfo(SizeBand.AnimatorLayer).Name;
+
     /// <summary>The pet's need parameter ("Sad", "Eat", "Sleep", "Wc").</summary>
     public int Need(string parameter) => Pet.anim!.GetInteger(parameter);
 
@@ -125,7 +128,14 @@ internal sealed partial class HomeRun : IDisposable
     };
 
     private List<SceneDefinition> GameScenes() =>
-        [.. GameRun.BuildList.Select(d => Options.Scenes?.GetValueOrDefault(d.Name) is { } build ? d with { Build = build } : d)];
+        [.. GameRun.BuildList.Select(d => Options.Scenes?.GetValueOrDefault(d.Name) is { } build ? d with { Build = build }
+            : d.Name == HomeScene.Name && Options.Levels is { } levels ? d with { Build = scene => BuildHomeWith(scene, levels) } : d)];
+
+    private static void BuildHomeWith(Scene scene, LevelTable levels)
+    {
+        HomeScene.Build(scene);
+        levels.ApplyTo(scene.GetRootGameObjects().Select(g => g.GetComponent<LevelUpManager>()).First(l => l is not null)!);
+    }
 }
 
 /// <summary>The wardrobe's coin counter: remembers what the wallet showed it.</summary>

@@ -29,6 +29,10 @@ internal sealed record HomeRunOptions
     /// <summary>Meter tuning in place of the shipped one.</summary>
     public StatsTuning? Tuning { get; init; }
 
+    /// <summary>Level tables given to the real home's level manager in place of the shipped ones (the shipped
+    /// catalogues are still checked against the shipped tables).</summary>
+    public LevelTable? Levels { get; init; }
+
     /// <summary>More objects made in "Main" after the home (pet only).</summary>
     public Action<Scene>? Extra { get; init; }
 
