@@ -44,7 +44,12 @@ internal sealed partial class HomeRun : IDisposable
         var content = ContentStore.BesideProgram();
         if (Options.Tuning is { } tuning)
             content.AddText(CoreContent.StatsPath, JsonSerializer.Serialize(tuning, ContentJsonContext.Default.StatsTuning));
-        Run = new HeadlessRun(Options.Part == HomePart.Whole ? GameScenes() : PetScenes(), content: content, start: Options.Now ?? Monday, prefs: Prefs);
+        Run = new HeadlessRun(Options.Part switch
+        {
+            HomePart.Whole => GameScenes(),
+            HomePart.PetOnly => PetScenes(),
+            _ => KitchenScenes(),
+        }, content: content, start: Options.Now ?? Monday, prefs: Prefs);
     }
 
     public HomeRunOptions Options { get; }

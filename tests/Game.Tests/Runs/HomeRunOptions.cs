@@ -12,6 +12,9 @@ internal enum HomePart
 
     /// <summary>The real pet, a camera looking at it, the meter service, a level manager and a held hub with its room roots.</summary>
     PetOnly,
+
+    /// <summary>The real pet and the kitchen room's shelf over a given food catalogue, with the services feeding needs.</summary>
+    KitchenOnly,
 }
 
 /// <summary>The options of a <see cref="HomeRun"/>; every one has a default, so <c>new()</c> is the real game.</summary>
