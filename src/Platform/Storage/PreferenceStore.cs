@@ -109,7 +109,7 @@ public sealed class PreferenceStore : IDisposable
                 PreferenceDatabase.LoadReadOnly(path, values, log.Warning);
                 log.Warning($"Preference database '{path}' cannot be written ({cause.Message}). Its {values.Count} keys " +
                             "were loaded read-only; changes are kept in memory and will not be saved this run.");
-                return new PreferenceStore(log, null, null, values, clock, $"'{path}' is read-only");
+                return new PreferenceStore(log, null, null, values, clock, "the save file is read-only");
             }
             catch (Exception e) when (IsStorageFailure(e))
             {
@@ -119,7 +119,7 @@ public sealed class PreferenceStore : IDisposable
         }
         log.Warning($"Preference database '{path}' cannot be opened or created ({cause.Message}). " +
                     "Preferences are kept in memory only and will not be saved this run.");
-        return new PreferenceStore(log, null, null, values, clock, $"'{path}' cannot be created");
+        return new PreferenceStore(log, null, null, values, clock, "no save file can be made in the data folder");
     }
 
     /// <summary>The int stored at the key, or <paramref name="defaultValue"/> when missing or of another type.</summary>
