@@ -38,7 +38,7 @@ internal sealed class DesktopOptions
 
         Script format: one action a line, '#' starts a comment. Coordinates are design pixels (1080x1920 portrait,
         1920x1080 landscape) from the top left with y down, as in a screenshot.
-          wait N                     run N frames            tap X Y                press and release (2 frames)
+          wait N                     run N frames (N up to 10000000, as for F)     tap X Y   press and release (2 frames)
           press X Y                  press and hold          move X Y               move the pointer
           release [X Y]              release                 drag X1 Y1 X2 Y2 [F]   press, move over F frames (10), release
           key NAME                   tap a key (Escape, Enter, Space, A, Digit1, F5, Left, ...)
