@@ -7,6 +7,7 @@ using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -77,7 +78,7 @@ internal sealed class DesktopRun : IDisposable
         _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
-        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
+        ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
@@ -135,7 +136,7 @@ internal sealed class DesktopRun : IDisposable
     }
 
     // The activity's overlay sees the pointer and the back key before the game does.
-    private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
+    private OverlayInputFilter MakeInputSource(GameWindow window)
     {
         if (_script is null) return new OverlayInputFilter(new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height)), _activity);
         var input = new ScriptedInput();
@@ -234,6 +235,8 @@ internal sealed class DesktopRun : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _sound?.Dispose();
+        _sound = null;
         _renderer.Dispose();
         _target?.Dispose();
         _window?.Dispose();

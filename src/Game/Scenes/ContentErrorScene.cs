@@ -66,9 +66,9 @@ internal sealed class ContentErrorBehaviour : Behaviour
 {
     public string Summary = "";
 
-    protected internal override void Start() => Engine.Log.Info($"Showing the error screen in scene '{GameObject.Scene.Name}': {Summary}");
+    protected override void Start() => Engine.Log.Info($"Showing the error screen in scene '{GameObject.Scene.Name}': {Summary}");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.BackPressed) Quit();
     }
