@@ -62,6 +62,7 @@ internal sealed class DesktopRun : IDisposable
         _options = options;
         _log = log;
         _script = script;
+        log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
         _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
         _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });

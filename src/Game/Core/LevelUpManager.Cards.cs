@@ -60,7 +60,7 @@ public sealed partial class LevelUpManager
         foreach (var item in live.arrangmentObjects)
         {
             if (item.levelUnlocked != levelnum) continue;
-            if (logLine is not null) Engine.Log.Info(logLine);
+            if (logLine is not null) Engine.Log.Debug(logLine);
             AddCard(item.nameElement, icon);
         }
     }
@@ -72,7 +72,7 @@ public sealed partial class LevelUpManager
         foreach (var item in live.wardrobeTexture)
         {
             if (item.levelUnlocked != levelnum) continue;
-            if (logLine is not null) Engine.Log.Info(logLine);
+            if (logLine is not null) Engine.Log.Debug(logLine);
             AddCard(item.name, icon);
         }
     }

@@ -95,7 +95,7 @@ public class LevelTests
             ["Blue wall/wallLiving", "Armchair/leftLiving", "Round window/window", "Square window/window",
              "Scarf/clothes", "Cap/Hats", "Shades/glasses"],
             home.Cards());
-        var marks = home.Lines(LogLevel.Info).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
+        var marks = home.Lines(LogLevel.Debug).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
         Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);
     }
 

@@ -48,8 +48,9 @@ internal static class HomeClips
         .Breathe(1, 0.015f)
         .Hold(HeadBone, P.RotationX, 18f).Hold(Body, P.PositionY, BodyHeight - 0.03f)
         .Ears(0f, -70f).ArmsOut(0f, 8f)
-        .Hold(Mouth, P.ScaleX, 0.09f)
+        .Hold(Mouth, P.ScaleX, 0.09f).Hold(Mouth, P.ScaleY, 0.05f)
         .Eyes(0f, 0.15f)
+        .Hold(Tear, P.Active, 1f)
         .On(0.5f, "iddle3Play")
         .Pose();
 
