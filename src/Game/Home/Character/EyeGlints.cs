@@ -12,10 +12,10 @@ public sealed class EyeGlints : Behaviour
     public GameObject[] glints = [];
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => Show(true);
+    protected override void OnEnable() => Show(true);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => Show(false);
+    protected override void OnDisable() => Show(false);
 
     private void Show(bool on)
     {
