@@ -25,7 +25,7 @@ tour="$(mktemp -d)"
 mkdir -p "$tour/data"
 look_db "$tour" "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE BINARY, kind INTEGER NOT NULL, value) WITHOUT ROWID;
 PRAGMA application_id = 1450144366; PRAGMA user_version = 1;
-INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 99), ('Coin', 0, 50), ('foodStarterGiven', 0, 1),
+INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 85), ('Coin', 0, 50), ('foodStarterGiven', 0, 1),
   ('foodbuyed00', 0, 1), ('foodbuyed10', 0, 1);"
 note "home look: tour (.ci/scripts/home-tour.script)"
 look_run tour "$tour" 1200 --script "$root/.ci/scripts/home-tour.script"
@@ -61,5 +61,9 @@ rm -rf "$tour"
 for name in asleep living-sad kitchen-hungry wc-fidget bedroom-drowsy; do
     expect_file "$look/restart-$name/frame-00001-scene-Main.png" "restart '$name' at its first frame"
 done
-report="$(check_pngs "$look")" || { echo "$report"; fail "home look: a screenshot is blank or unreadable"; }
-note "home look: $(grep -c ': 1080x1920' <<<"$report") screenshots in $look"
+shots=0
+for folder in "$look"/*/; do
+    report="$(check_pngs "$folder")" || { echo "$report"; fail "home look: a screenshot in $folder is blank or unreadable"; }
+    shots=$((shots + $(grep -c ': 1080x1920' <<<"$report")))
+done
+note "home look: $shots screenshots in $look"

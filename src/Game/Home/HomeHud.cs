@@ -234,7 +234,8 @@ internal static class HomeHud
         hub.levelUp.AddComponent<Button>().OnClick.AddListener(hub.CloseLevelUp);
         var card = hub.levelUp.Transform.GetChild(0);
         levels.levelNumberLevelUp = UiKit.Label("NewLevel", card, new Vector2(0f, 200f), new Vector2(300f, 140f), "", 110, Coral);
-        levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(0f, 80f), new Vector2(300f, 90f), "", 60, Ink);
+        levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(40f, 80f), new Vector2(220f, 90f), "", 60, Ink);
+        UiKit.Picture("LevelCoinIcon", card, new Vector2(-110f, 80f), new Vector2(84f, 84f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
         levels.parentInstantiate = UiKit.Place("Cards", card, UiKit.Centre, new Vector2(0f, -180f), new Vector2(760f, 360f));
         // Up to three unlock cards side by side, centred.
         var cards = levels.parentInstantiate.AddComponent<GridLayoutGroup>();

@@ -108,7 +108,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (_state != PlateState.Resting) return;
+        if (_state != PlateState.Resting || PetTouch.UnderPanel) return;
         SceneManager.Instance.Alive()?.ClickButtonStop();
         if (_renderer.Sprite is null)
         {

@@ -90,6 +90,9 @@ public static class PetRig
     /// <summary>Rest scale of an eyeball (uniform), and of the mouth (x, y).</summary>
     public const float EyeScale = 0.2f, MouthScaleX = 0.14f, MouthScaleY = 0.035f;
 
+    /// <summary>Scale of the mouth, both ways, while the pet lies down: a small round mouth.</summary>
+    public const float LyingMouth = 0.055f;
+
     /// <summary>Rest tilt of the ears and arms, degrees about z (left side; the right side is mirrored).</summary>
     public const float EarTilt = -25f, ArmTilt = 20f;
 
