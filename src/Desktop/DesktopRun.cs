@@ -69,6 +69,7 @@ internal sealed class DesktopRun : IDisposable
         _options = options;
         _log = log;
         _script = script;
+        log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
         _profileLock = ProfileLock.Acquire(folders.DataPath);
         _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
