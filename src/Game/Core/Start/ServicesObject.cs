@@ -31,7 +31,7 @@ public static class ServicesObject
         sounds.TakeClipsFrom(GameSounds.Catalogue);
         var nativeAds = new GameObject(NativeAdsName);
         nativeAds.Transform.SetParent(services.Transform);
-        nativeAds.AddComponent<NativeADControl>();
+        nativeAds.AddComponent<NativeADControl>().crossPromos = PromoCards.All();
         return services;
     }
 }
