@@ -12,5 +12,5 @@ public sealed class DugmeVideo : Behaviour
     public GameObject? Dugme;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => Dugme.Alive()?.SetActive(adsOrvel.IMA_rewardVideo);
+    protected override void OnEnable() => Dugme.Alive()?.SetActive(adsOrvel.IMA_rewardVideo);
 }

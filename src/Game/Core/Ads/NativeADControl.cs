@@ -89,7 +89,7 @@ public partial class NativeADControl : Behaviour
     private static ActivityFacade Activity => ActivityFacade.Of(CurrentEngine);
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (crossPromos.Length == 0) throw new InvalidOperationException($"NativeADControl on '{GameObject.Name}' needs at least one cross-promotion card.");
         vornaCross = crossPromos[0] with { };

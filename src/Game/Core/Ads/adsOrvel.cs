@@ -54,7 +54,7 @@ public partial class adsOrvel : Behaviour
     private static ActivityFacade Activity => ActivityFacade.Of(Engine.Current);
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance.Alive() is null) Instance = this;
         CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;

@@ -40,7 +40,7 @@ public sealed class brojiReklame : Behaviour
     public int gameOverBrojac;
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (clocks) brojacZaReklameClock();
         else if (circles) brojacZaReklameSatici();

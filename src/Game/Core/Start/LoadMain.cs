@@ -7,7 +7,7 @@ namespace Vorna.Game.Core;
 public sealed class LoadMain : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.BackPressed) Engine.Scenes.LoadScene(HomeScene.Name);
     }

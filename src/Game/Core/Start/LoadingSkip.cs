@@ -7,5 +7,5 @@ namespace Vorna.Game.Core;
 public sealed class LoadingSkip : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void Start() => Engine.Scenes.LoadScene(HomeScene.Name);
+    protected override void Start() => Engine.Scenes.LoadScene(HomeScene.Name);
 }

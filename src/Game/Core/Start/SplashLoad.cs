@@ -63,7 +63,7 @@ public sealed class SplashLoad : Behaviour
     public static string PercentText(float value) => Percentages[Math.Clamp((int)Math.Round(value, MidpointRounding.ToEven), 0, 100)];
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         canGrow = false;
         Engine.Prefs.SetString(ImaProdajaKey, "Da");
@@ -77,7 +77,7 @@ public sealed class SplashLoad : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (counter < CountEnd)
         {
