@@ -53,7 +53,7 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Photo"),
         new("SkipLoading", SkipLoadingScene.Build),
         PlaceholderScene.ReturnsHome("WcHands"),
-        PlaceholderScene.ReturnsHome("InterstitalCross"),
+        new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         .. TestCardScene.BuildList,
     ];
 }
