@@ -48,7 +48,7 @@ internal sealed class DesktopOptions
         Screenshots asked by a script go to --screenshots DIR, or to the pictures folder without it.
 
         Exit code: 0 when the run ended cleanly; 1 when an error was logged or a screenshot check failed;
-        2 for a bad command line or script; 3 when the program crashed.
+        2 for a bad command line or script; 3 when the program crashed; 4 when no window could be opened.
         """;
 
     /// <summary>Frames to run before quitting, or null to run until the window closes.</summary>

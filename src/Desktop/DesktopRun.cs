@@ -7,6 +7,7 @@ using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -67,27 +68,22 @@ internal sealed class DesktopRun : IDisposable
         _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
-        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
+        ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
 
-    /// <summary>Runs until the window closes, the frame budget is spent or the game quits.</summary>
+    /// <summary>
+    /// Runs until the window closes, the frame budget is spent or the game quits; raises
+    /// <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// </summary>
     public void Run()
     {
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
         _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
         Boot();
 
-        try
-        {
-            _window = GameWindow.Open(_log);
-        }
-        catch (InvalidOperationException e)
-        {
-            _log.Error(e.Message);
-            return;
-        }
+        _window = GameWindow.Open(_log);
         _sound = DesktopSound.Start(_engine, _log);
         _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.

@@ -1,16 +1,17 @@
 using System.Globalization;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Screenshots;
+using Vorna.Desktop.Window;
 
 namespace Vorna.Desktop;
 
 /// <summary>
 /// Entry point of Vorna.Desktop: reads the command line, sets up folders and the log, runs the game and turns the
-/// outcome into the exit code (0 clean, 1 an error was logged or a check failed, 2 bad usage, 3 crash).
+/// outcome into the exit code (0 clean, 1 an error was logged or a check failed, 2 bad usage, 3 crash, 4 no window).
 /// </summary>
 internal static class Program
 {
-    private const int ExitClean = 0, ExitErrors = 1, ExitUsage = 2, ExitCrash = 3;
+    private const int ExitClean = 0, ExitErrors = 1, ExitUsage = 2, ExitCrash = 3, ExitNoWindow = 4;
 
     private static int Main(string[] args)
     {
@@ -81,6 +82,11 @@ internal static class Program
         {
             Console.Error.WriteLine($"Vorna.Desktop: {e.Message}");
             return ExitUsage;
+        }
+        catch (WindowUnavailableException e)
+        {
+            log.Error($"Vorna.Desktop: no window: {e.Message}");
+            return ExitNoWindow;
         }
         catch (Exception e)
         {

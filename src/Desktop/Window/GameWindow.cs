@@ -28,10 +28,15 @@ internal sealed class GameWindow : IDisposable
     private const int MinimumSize = 120;
 
     private readonly Logger _log;
+    private readonly DisplayConnection _display;
     private int _frameRate;
     private bool _open;
 
-    private GameWindow(Logger log) => _log = log;
+    private GameWindow(Logger log, DisplayConnection display)
+    {
+        _log = log;
+        _display = display;
+    }
 
     /// <summary>True when the user asked to close the window (close button, window manager).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
@@ -42,16 +47,23 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Window height in pixels.</summary>
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>Opens the window; raises <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
+    /// <summary>
+    /// Opens the window; raises <see cref="WindowUnavailableException"/> when no window can be made (no display, no
+    /// OpenGL). The display is checked first and its connection held while the window is open (see
+    /// <see cref="DisplayConnection"/>).
+    /// </summary>
     public static GameWindow Open(Logger log)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        var display = DisplayConnection.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display? under CI use xvfb-run).");
-        var window = new GameWindow(log) { _open = true };
+        {
+            display.Dispose();
+            throw new WindowUnavailableException("The window could not be opened (is there a display? under CI use xvfb-run).");
+        }
+        var window = new GameWindow(log, display) { _open = true };
         Raylib.SetWindowMinSize(MinimumSize, MinimumSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
@@ -115,5 +127,6 @@ internal sealed class GameWindow : IDisposable
         if (!_open) return;
         _open = false;
         Raylib.CloseWindow();
+        _display.Dispose();
     }
 }

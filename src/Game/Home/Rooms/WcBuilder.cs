@@ -1,0 +1,135 @@
+using System.Numerics;
+using Vorna.Game.Kit;
+using Vorna.Platform;
+using Vorna.Platform.Rendering;
+using static Vorna.Game.Home.HomePalette;
+
+namespace Vorna.Game.Home;
+
+/// <summary>
+/// The WC and its shower view: aqua tiles, a blue checker floor, a toilet, a sink with a mirror, a bath with a
+/// shower head, a bath mat, a little window and two sparkle effects. The shower view is a closer look at the bath,
+/// with the water drops.
+/// </summary>
+internal static class WcBuilder
+{
+    public static readonly Vector3 CameraPosition = new(0f, 1.6f, -3.8f);
+    public static readonly Vector3 CameraTarget = new(0f, 1.2f, 1f);
+
+    /// <summary>Where the bath stands in the shower view.</summary>
+    public static readonly Vector3 BathPosition = new(0f, 0f, 2.1f);
+
+    /// <summary>Where the bath stands in the WC: along the back wall, right of the pet.</summary>
+    public static readonly Vector3 WcBathPosition = new(1.05f, 0f, 2.45f);
+
+    public static GameObject Build(RoomKit kit, SwitchingRoom hub)
+    {
+        var (root, _, floor) = RoomShell.Build(kit, "WcRoom", "wallWc", "floorWc", Color.FromHex("#7CC3D6"), Color.white);
+        var t = root.Transform;
+        RoomKit.Camera(t, CameraPosition, CameraTarget, 55f, Aqua);
+
+        var window = RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
+        Bath(kit, t, WcBathPosition, withWater: false);
+        var toilet = Toilet(kit, t, new Vector3(-1.0f, 0f, 1.55f));
+        toilet.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
+        var sink = Sink(kit, t, new Vector3(-1.2f, 0f, 2.65f));
+        var mat = kit.Box(t, "BathMat", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.5f, 0.02f, 0.9f), kit.Paint(Rose));
+        kit.Box(t, "MatStripe", new Vector3(0f, 0.024f, 0.5f), new Vector3(1.3f, 0.005f, 0.15f), kit.Paint(Cream));
+
+        hub.blink = Sparkle(t, "Sparkle", new Vector3(-1.0f, 1.1f, 1.5f));
+        hub.blink1 = Sparkle(t, "Sparkle1", new Vector3(1.0f, 1.3f, 2.3f));
+
+        hub.floorWc = LivingRoomBuilder.Slot(floor);
+        hub.carpetWc = LivingRoomBuilder.Slot(mat);
+        hub.handsWc = LivingRoomBuilder.Slot(sink);
+        hub.windowWc = LivingRoomBuilder.Slot(window);
+        return root;
+    }
+
+    /// <summary>The shower view: the bath close up, the shower running its drops (hidden until the bath turns them on).</summary>
+    public static GameObject BuildShower(RoomKit kit, SwitchingRoom hub)
+    {
+        var (root, _, _) = RoomShell.Build(kit, "ShowerRoom", "wallWc", "floorWc", Color.FromHex("#7CC3D6"), Color.white);
+        var t = root.Transform;
+        RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, BathPosition.Z), 55f, Aqua);
+        Bath(kit, t, BathPosition, withWater: true);
+        var drops = RoomKit.Empty(t, "Drops", new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
+        var rain = drops.AddComponent<ParticleSystem>();
+        rain.RateOverTime = 40f;
+        rain.StartLifetime = 0.9f;
+        rain.StartSpeed = 0.3f;
+        rain.StartSize = 0.05f;
+        rain.GravityModifier = 0.35f;
+        rain.StartColor = Color.FromHex("#7FD3F0");
+        rain.Shape = ParticleShape.Sphere;
+        rain.ShapeRadius = 0.25f;
+        drops.SetActive(false);
+        hub.kapljice = drops;
+        return root;
+    }
+
+    private static void Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater)
+    {
+        var bath = RoomKit.Empty(parent, "Bath", at);
+        var t = bath.Transform;
+        var enamel = kit.Paint(Porcelain);
+        kit.Box(t, "Tub", new Vector3(0f, 0.32f, 0f), new Vector3(1.9f, 0.64f, 1.0f), enamel);
+        kit.Box(t, "Rim", new Vector3(0f, 0.66f, 0f), new Vector3(2.0f, 0.06f, 1.1f), kit.Paint(Color.white));
+        kit.Box(t, "Panel", new Vector3(0f, 0.3f, -0.505f), new Vector3(1.7f, 0.42f, 0.02f), kit.Paint(Aqua));
+        kit.Box(t, "Stripe", new Vector3(0f, 0.5f, -0.52f), new Vector3(1.9f, 0.06f, 0.02f), kit.Paint(Teal));
+        kit.Box(t, "Water", new Vector3(0f, 0.6f, 0.02f), new Vector3(1.72f, 0.06f, 0.82f), kit.Paint(withWater ? Color.FromHex("#8FD8F2") : Color.FromHex("#C8EEF8")));
+        var chrome = kit.Paint(Steel);
+        const float pipeX = 0.7f;
+        kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.62f), new Vector3(0.06f, 1f, 0.06f), chrome);
+        kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.45f), new Vector3(0.06f, 0.06f, 0.36f), chrome);
+        kit.Shape(PrimitiveType.Cylinder, t, "Head", new Vector3(pipeX, 2.58f, 0.28f), new Vector3(0.3f, 0.04f, 0.3f), chrome);
+        kit.Shape(PrimitiveType.Sphere, t, "Duck", new Vector3(-0.5f, 0.72f, -0.1f), new Vector3(0.2f, 0.16f, 0.2f), kit.Paint(Honey));
+        kit.Shape(PrimitiveType.Sphere, t, "DuckHead", new Vector3(-0.45f, 0.84f, -0.12f), new Vector3(0.11f, 0.11f, 0.11f), kit.Paint(Honey));
+        if (withWater)
+        {
+            var foam = kit.Paint(Color.white);
+            for (var i = 0; i < 6; i++)
+                kit.Shape(PrimitiveType.Sphere, t, "Bubble", new Vector3(-0.8f + i * 0.3f, 0.66f, -0.3f + (i % 2) * 0.25f), new Vector3(0.22f, 0.14f, 0.22f), foam);
+        }
+    }
+
+    private static GameObject Toilet(RoomKit kit, Transform parent, Vector3 at)
+    {
+        var toilet = RoomKit.Empty(parent, "Toilet", at);
+        var t = toilet.Transform;
+        var white = kit.Paint(Porcelain);
+        kit.Shape(PrimitiveType.Cylinder, t, "Bowl", new Vector3(0f, 0.22f, -0.05f), new Vector3(0.55f, 0.22f, 0.62f), white);
+        kit.Shape(PrimitiveType.Cylinder, t, "Seat", new Vector3(0f, 0.47f, -0.05f), new Vector3(0.6f, 0.03f, 0.68f), kit.Paint(Color.FromHex("#8FD3E6")));
+        kit.Box(t, "Tank", new Vector3(0f, 0.8f, 0.35f), new Vector3(0.55f, 0.62f, 0.24f), white);
+        kit.Box(t, "Button", new Vector3(0f, 1.12f, 0.35f), new Vector3(0.14f, 0.03f, 0.08f), kit.Paint(Steel));
+        return toilet;
+    }
+
+    private static GameObject Sink(RoomKit kit, Transform parent, Vector3 at)
+    {
+        var sink = RoomKit.Empty(parent, "Sink", at);
+        var t = sink.Transform;
+        var white = kit.Paint(Porcelain);
+        kit.Shape(PrimitiveType.Cylinder, t, "Pedestal", new Vector3(0f, 0.4f, 0.1f), new Vector3(0.22f, 0.4f, 0.22f), white);
+        kit.Box(t, "Basin", new Vector3(0f, 0.88f, 0f), new Vector3(0.7f, 0.18f, 0.5f), white);
+        kit.Shape(PrimitiveType.Cylinder, t, "Tap", new Vector3(0f, 1.04f, 0.18f), new Vector3(0.05f, 0.08f, 0.05f), kit.Paint(Steel));
+        kit.Box(t, "Mirror", new Vector3(0f, 1.75f, 0.3f), new Vector3(0.62f, 0.8f, 0.03f), new Material("mirror", ShaderKind.Unlit) { Color = Color.FromHex("#E3F6FF") });
+        kit.Box(t, "MirrorFrame", new Vector3(0f, 1.75f, 0.32f), new Vector3(0.72f, 0.9f, 0.02f), kit.Paint(Teal));
+        return sink;
+    }
+
+    private static ParticleSystem Sparkle(Transform parent, string name, Vector3 at)
+    {
+        var go = RoomKit.Empty(parent, name, at);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.RateOverTime = 10f;
+        ps.StartLifetime = 1.2f;
+        ps.StartSpeed = 0.15f;
+        ps.StartSize = 0.12f;
+        ps.StartColor = Color.FromHex("#FFF6A8");
+        ps.Shape = ParticleShape.Sphere;
+        ps.ShapeRadius = 0.35f;
+        ps.EmissionEnabled = false;
+        return ps;
+    }
+}
