@@ -65,7 +65,7 @@ internal sealed class DesktopRun : IDisposable
         _script = script;
         if (options.FixedStep) _fixedClock = new ManualClock();
         _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = folders.Data });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
