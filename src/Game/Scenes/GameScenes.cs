@@ -1,3 +1,4 @@
+using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
@@ -53,6 +54,7 @@ public static class GameScenes
         PlaceholderScene.LoadsHome("SkipLoading"),
         PlaceholderScene.ReturnsHome("WcHands"),
         PlaceholderScene.ReturnsHome("InterstitalCross"),
+        ColoringScene.Definition,
         .. TestCardScene.BuildList,
     ];
 }

@@ -108,7 +108,7 @@ public class StrokeTests
         TextureExtension.GetDrawableArea(s, 1, 5);
         Drawing.PaintMultiplyOriginalPixels(new Vector2(1, 5), new Vector2(9, 5), 3f, Red, 0f, s);
         var rows = Pictures.Show(s);
-        Assert.All(rows, r => Assert.Equal("....#.....".Substring(4), r.Substring(4)));
+        Assert.All(rows, r => Assert.Equal("#.....", r[4..]));
         Assert.Contains('r', rows[4]);
         // The same stroke again gives the same pixels: the brush does not build up.
         var before = s.baseTex.GetPixels32();

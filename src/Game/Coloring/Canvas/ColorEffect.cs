@@ -46,7 +46,7 @@ public sealed class ColorEffect : Behaviour
         set => image.Color = value;
     }
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, DegreesPerSecond * Time.DeltaTime * MathF.PI / 180f);
 
     private void Resize()

@@ -21,7 +21,7 @@ public sealed partial class Painter
     public Vector2 end;
     public Vector2 predrag;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // While an undo loads its snapshot the canvas takes no touch, so no stroke is lost under the load.
         if (!MainColoringScript.gameOn || UndoRedoControl.IsLoading || canvas is null) return;

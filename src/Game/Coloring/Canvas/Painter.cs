@@ -52,7 +52,7 @@ public sealed partial class Painter : Behaviour
     /// <summary>The picture texture being painted.</summary>
     public Texture2D? baseTex => canvas?.baseTex;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         MakePalette();
         topScrLimit = 0.9f * Engine.Screen.Height;

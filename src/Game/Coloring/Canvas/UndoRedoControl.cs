@@ -66,13 +66,13 @@ public sealed class UndoRedoControl : Behaviour
         Refresh();
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         undoPointer = undoButton;
         Refresh();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         stack?.Poll();
         Refresh();

@@ -47,7 +47,7 @@ public sealed class AssetScript : Behaviour
     public static Color32[] Pristine(int id, int size = PictureSize)
     {
         if ((uint)id >= (uint)PictureBook.All.Count) throw new ArgumentOutOfRangeException(nameof(id), id, $"There are {PictureBook.All.Count} pictures.");
-        return ArtKit.Texture(size, size, c => Draw(c, id, size), "pristine-" + NameOf(id)).Buffer;
+        return ArtKit.Texture(size, size, c => Draw(c, id, size), "pristine-" + NameOf(id)).GetPixels32();
     }
 
     private static void Draw(SKCanvas canvas, int id, int size)

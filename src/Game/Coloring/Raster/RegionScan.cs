@@ -53,7 +53,7 @@ internal sealed class RegionScan
     }
 
     /// <summary>Hands every run of the region found last to the painter.</summary>
-    public void Paint<T>(T painter, int width) where T : struct, IRunPainter
+    public void Paint<T>(T painter, int width) where T : IRunPainter, allows ref struct
     {
         var runs = _runs;
         for (var r = 0; r < _runCount; r++) painter.Paint(runs[2 * r] / width, runs[2 * r], runs[2 * r + 1]);

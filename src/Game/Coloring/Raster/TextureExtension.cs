@@ -21,7 +21,7 @@ public static class TextureExtension
         if (!SeedRowInside(state, y)) return;
         var table = state.shade;
         CanvasState.ShadeTable(color, table);
-        Find(state, x, y).Paint(new ShadePainter(state.baseTex.Buffer, state.gray8, table), state.width);
+        Find(state, x, y).Paint(new ShadePainter(state.baseTex.Pixels, state.gray8, table), state.width);
         Finish(state);
     }
 
@@ -39,7 +39,7 @@ public static class TextureExtension
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(pattern);
         if (!SeedRowInside(state, y)) return;
-        Find(state, x, y).Paint(new PatternPainter(state.baseTex.Buffer, pattern, state.width), state.width);
+        Find(state, x, y).Paint(new PatternPainter(state.baseTex.Pixels, pattern, state.width), state.width);
         Finish(state);
     }
 
@@ -66,12 +66,14 @@ public static class TextureExtension
     }
 
     // Pure white pixels (most of a picture) all take the full colour: those stretches are filled as blocks.
-    private readonly struct ShadePainter(Color32[] pixels, byte[] gray8, Color32[] table) : IRunPainter
+    private readonly ref struct ShadePainter(Span<Color32> pixels, byte[] gray8, Color32[] table) : IRunPainter
     {
+        private readonly Span<Color32> _pixels = pixels;
+
         public void Paint(int y, int start, int end)
         {
             var gray = gray8.AsSpan(start, end - start);
-            var px = pixels.AsSpan(start, end - start);
+            var px = _pixels.Slice(start, end - start);
             var full = table[255];
             var i = 0;
             while (i < gray.Length)
@@ -92,8 +94,10 @@ public static class TextureExtension
         public void Paint(int y, int start, int end) => mask.AsSpan(start, end - start).Fill(true);
     }
 
-    private readonly struct PatternPainter(Color32[] pixels, FillPattern pattern, int width) : IRunPainter
+    private readonly ref struct PatternPainter(Span<Color32> pixels, FillPattern pattern, int width) : IRunPainter
     {
+        private readonly Span<Color32> _pixels = pixels;
+
         public void Paint(int y, int start, int end)
         {
             var w = pattern.Width;
@@ -103,7 +107,7 @@ public static class TextureExtension
             {
                 var column = x % w;
                 var count = Math.Min(w - column, end - i);
-                source.Slice(column, count).CopyTo(pixels.AsSpan(i, count));
+                source.Slice(column, count).CopyTo(_pixels.Slice(i, count));
                 i += count;
                 x += count;
             }

@@ -28,7 +28,9 @@ public static class ColoringScene
 
     private const float TopBarHeight = 180f;
     private const float BottomPanelHeight = 370f;
-    private const float ToolButtonSize = 120f;
+    private const float ToolButtonSize = 116f;
+    private const float ToolStep = 126f;
+    private const float ToolBarStart = -318f;
     private const int PickerColumns = 4;
     private const float PickerCell = 240f;
 
@@ -144,7 +146,7 @@ public static class ColoringScene
         Action[] choose = [painter.SetBucket, painter.SetSpray, painter.SetMarker, painter.SetBrush, painter.SetTexture, painter.SetEreaser];
         for (var t = 0; t < choose.Length; t++)
         {
-            var x = -300f + t * (ToolButtonSize + 12f);
+            var x = ToolBarStart + t * ToolStep;
             var button = UiObject.CreateButton("Tool" + (Tool)t, bar.Transform, new Vector2(x, 0f), new Vector2(ToolButtonSize, ToolButtonSize));
             button.GetComponent<Image>()!.Sprite = ColoringArt.Catalogue.Sprite("button");
             UiKit.Picture("Icon", button.Transform, Vector2.Zero, new Vector2(96f, 96f), ColoringArt.Catalogue.Sprite(ColoringArt.ToolIcons[t]));
@@ -155,7 +157,7 @@ public static class ColoringScene
         var icons = new GameObject[ColoringArt.ToolIcons.Length];
         for (var t = 0; t < icons.Length; t++)
         {
-            var x = -300f + t * (ToolButtonSize + 12f);
+            var x = ToolBarStart + t * ToolStep;
             var marker = UiKit.Place(ColoringArt.ToolIcons[t], bar.Transform, UiKit.Centre, new Vector2(x, -76f), new Vector2(ToolButtonSize, 16f));
             var image = marker.AddComponent<Image>();
             image.Sprite = ColoringArt.Catalogue.Sprite("bar");

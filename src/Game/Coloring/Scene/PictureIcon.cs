@@ -19,7 +19,7 @@ public sealed class PictureIcon : Behaviour
         _image = image;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_assets is not null && _image is not null) _image.Sprite = _assets.setIcons(_id);
     }

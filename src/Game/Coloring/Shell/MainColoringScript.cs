@@ -75,14 +75,14 @@ public sealed class MainColoringScript : Behaviour
     public GameObject? artwork;
     public GameObject? imageSelectWindow;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         _frameRateAtEntry = Engine.Screen.TargetFrameRate;
         painterCs.Quad.SetActive(false);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         coloringMenu.SetActive(false);
         layout = CanvasLayout.ForAspect(Camera.Main?.Aspect ?? Engine.Screen.Aspect);
@@ -90,12 +90,12 @@ public sealed class MainColoringScript : Behaviour
         UndoRedoControl.CreateFolder(Engine);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.BackPressed) BackButton();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         // A lowered frame rate belongs to this scene only.
         Engine.Screen.TargetFrameRate = _frameRateAtEntry;
