@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vorna.Game.Care;
+using Vorna.Game.MiniGames.Bubble;
 
 namespace Vorna.Game.Core;
 
@@ -20,4 +21,5 @@ namespace Vorna.Game.Core;
 [JsonSerializable(typeof(WardrobeCatalogue))]
 [JsonSerializable(typeof(DecorationCatalogue))]
 [JsonSerializable(typeof(FoodCatalogueFile))]
+[JsonSerializable(typeof(BubbleShapesFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

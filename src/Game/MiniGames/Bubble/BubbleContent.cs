@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vorna.Game.Core;
 using Vorna.Platform.Content;
 
@@ -32,16 +31,7 @@ public static class BubbleContent
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(path);
-        BubbleShapesFile file;
-        try
-        {
-            file = JsonSerializer.Deserialize(json, BubbleContentJson.Default.BubbleShapesFile)
-                ?? throw new ContentDataException(path, "$", "the file holds null instead of an object.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentDataException(path, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, e.Message, e);
-        }
+        var file = ContentJson.Parse<BubbleShapesFile>(json, path);
         try
         {
             return ShapeKinds.Create(file.Candy, file.Bonus);
