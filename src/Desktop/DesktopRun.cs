@@ -125,7 +125,7 @@ internal sealed class DesktopRun : IDisposable
     }
 
     // The activity's overlay sees the pointer and the back key before the game does.
-    private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
+    private OverlayInputFilter MakeInputSource(GameWindow window)
     {
         if (_script is null) return new OverlayInputFilter(new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height)), _activity);
         var input = new ScriptedInput();
@@ -222,6 +222,8 @@ internal sealed class DesktopRun : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _sound?.Dispose();
+        _sound = null;
         _renderer.Dispose();
         _target?.Dispose();
         _window?.Dispose();

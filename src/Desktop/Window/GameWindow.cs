@@ -39,12 +39,15 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>True when the user asked to close the window (close button, window manager).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state: raylib keeps it per process, callers ask the window they opened.")]
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Window width in pixels.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state, as above.")]
     public int Width => Raylib.GetScreenWidth();
 
     /// <summary>Window height in pixels.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state, as above.")]
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>

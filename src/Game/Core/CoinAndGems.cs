@@ -48,7 +48,7 @@ public sealed class CoinAndGems : Behaviour
     public int gems;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         LoadCoin();

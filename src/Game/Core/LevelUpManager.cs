@@ -177,7 +177,7 @@ public sealed partial class LevelUpManager : Behaviour
     public int HighestLevel => expLevels.Length - 1;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         CheckSceneData();
@@ -199,7 +199,7 @@ public sealed partial class LevelUpManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         PlaceNativeAnchor();
         SingletonVorna.Instance.Alive()?.anim.Alive()?.Play(SizeBand.StateName(levelnum), SizeBand.AnimatorLayer);

@@ -41,7 +41,7 @@ internal sealed class PlaceholderBehaviour : Behaviour
 {
     public bool LoadsHomeAtOnce;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var scene = GameObject.Scene.Name;
         Engine.Log.Info(LoadsHomeAtOnce
@@ -50,7 +50,7 @@ internal sealed class PlaceholderBehaviour : Behaviour
         if (LoadsHomeAtOnce) Engine.Scenes.LoadScene(HomeScene.Name);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!LoadsHomeAtOnce && Input.BackPressed) Engine.Scenes.LoadScene(HomeScene.Name);
     }

@@ -47,7 +47,7 @@ public sealed partial class DragFoodMainScene
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         switch (_state)
         {

@@ -45,10 +45,10 @@ public sealed class KitchenFood : Behaviour
     public List<TextMesh> FoodSaved = [];
 
     /// <inheritdoc />
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var character = SingletonVorna.Instance.Alive();
         if (character is not null)

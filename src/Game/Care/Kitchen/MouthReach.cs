@@ -28,9 +28,9 @@ internal sealed class MouthReach : Behaviour
     private Vector3 _mouthLocal;
     private float _radius;
 
-    protected internal override void OnEnable() => _trigger = null;
+    protected override void OnEnable() => _trigger = null;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var pet = SingletonVorna.Instance.Alive();
         var trigger = pet?.eatCollider.Alive();
@@ -53,7 +53,7 @@ internal sealed class MouthReach : Behaviour
         if (sphere is not null) sphere.Radius = ReachRadius / MathF.Max(1e-4f, trigger.Transform.LossyScale.X);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (_trigger.Alive() is not { } trigger) return;
         trigger.Transform.LocalPosition = _mouthLocal;

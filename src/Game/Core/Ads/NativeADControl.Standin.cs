@@ -19,7 +19,7 @@ public partial class NativeADControl : Behaviour
     public static NativeADUnit? levelUp;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         CharacterServices.ShowNativeAd = ShowNativeAd;
         CharacterServices.HideNativeAd = HideNativeAd;

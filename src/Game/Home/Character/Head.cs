@@ -38,7 +38,7 @@ public sealed class Head : Behaviour
     public int hitFall;
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (cantHit) return;
         var scene = Engine.Scenes.ActiveScene.BuildIndex;
@@ -47,7 +47,7 @@ public sealed class Head : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp() => Invoke(nameof(Reset), ResetDelay);
+    protected override void OnMouseUp() => Invoke(nameof(Reset), ResetDelay);
 
     /// <summary>Ends the tap series.</summary>
     public void Reset()

@@ -18,7 +18,7 @@ public abstract class LegTouch : Behaviour
     protected abstract string SecondState { get; }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (!HubRooms.InHome(Engine) || Head.cantHit) return;
         PetTouch.StopTalkBack();

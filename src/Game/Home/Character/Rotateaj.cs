@@ -33,7 +33,7 @@ public sealed class Rotateaj : Behaviour
     public Vector3 LookingMouse;
 
     /// <inheritdoc />
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (DragFoodMainScene.isDraging) Look();
         // The tutorial feeding's drag flag runs Look() once more here when that feeding exists.

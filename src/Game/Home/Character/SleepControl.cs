@@ -56,7 +56,7 @@ public sealed class SleepControl : Behaviour
     public GameObject? paytoSleep;
 
     /// <inheritdoc />
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     /// <summary>Restores the stored sleep state (the hub's start calls it).</summary>
     public void loadState()

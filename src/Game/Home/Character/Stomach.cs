@@ -31,7 +31,7 @@ public sealed class Stomach : Behaviour
     private bool Acts => HubRooms.InHome(Engine) && !Head.cantHit;
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (!Acts) return;
         PetTouch.StopTalkBack();
@@ -39,7 +39,7 @@ public sealed class Stomach : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDrag()
+    protected override void OnMouseDrag()
     {
         if (!Acts) return;
         Timer += Time.DeltaTime;
@@ -51,7 +51,7 @@ public sealed class Stomach : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp()
+    protected override void OnMouseUp()
     {
         if (!Acts) return;
         PetTouch.StopTalkBack();

@@ -9,7 +9,7 @@ namespace Vorna.Game.Home;
 public sealed class TailHit : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (!HubRooms.InHome(Engine)) return;
         PetTouch.StopTalkBack();

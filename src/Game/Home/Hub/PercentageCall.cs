@@ -59,7 +59,7 @@ public sealed class PercentageCall : Behaviour
     public bool _inToilet;
 
     /// <inheritdoc />
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     /// <summary>The happiness button: the living room.</summary>
     public void CallLiving() => Press(Hub?.livingRoom, static hub => hub.GoToLivingRoom(), playButton, nameof(CheckLiving));

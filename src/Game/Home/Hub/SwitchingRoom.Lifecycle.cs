@@ -47,7 +47,7 @@ public partial class SwitchingRoom
     private const string PushNotifKey = "PushNotif";
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         NativeADControl.nativeAdMainMenu = _nativeAd;
         NativeADControl.bedroomAd = _bedroomAd;
@@ -55,7 +55,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The engine's input has one pointer (a second finger is only emulated for pinch and pan), so there is no
         // multi-touch to switch off.
@@ -75,7 +75,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var vorna = RequireCharacter();
         var prefs = Engine.Prefs;
@@ -118,7 +118,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => SaveState();
+    protected override void OnDisable() => SaveState();
 
     /// <summary>Initialises the clock and the meters, sets the need states and sizes the scale root by the stored level.</summary>
     public void InitStart()
