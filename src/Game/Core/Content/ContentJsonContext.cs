@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vorna.Game.Care;
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.DrawLines;
 
 namespace Vorna.Game.Core;
 
@@ -22,4 +23,5 @@ namespace Vorna.Game.Core;
 [JsonSerializable(typeof(DecorationCatalogue))]
 [JsonSerializable(typeof(FoodCatalogueFile))]
 [JsonSerializable(typeof(BubbleShapesFile))]
+[JsonSerializable(typeof(DrawLinesLevelsFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;
