@@ -82,3 +82,44 @@ public class DrawLinesLevelTests
         Assert.Equal($"{level}LevelUnlocked", DrawLinesLevels.UnlockKey(level));
     }
 }
+
+public class DrawLinesCountdownTests
+{
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 30)]
+    [InlineData(false, 1)]
+    public void A_level_shows_one_second_less_at_once_and_ends_a_second_after_showing_zero(bool video, int seconds)
+    {
+        var countdown = new DrawLinesCountdown();
+        countdown.Start(seconds);
+        Assert.Equal(CountdownStep.Tick, countdown.Step(afterWait: false, video));
+        Assert.Equal(seconds - 1, countdown.Vreme);
+
+        var steps = 0;
+        CountdownStep step;
+        do { step = countdown.Step(afterWait: true, video); steps++; } while (step == CountdownStep.Tick);
+
+        Assert.Equal(seconds, steps);
+        Assert.Equal(video ? CountdownStep.OfferVideo | CountdownStep.Tick : CountdownStep.GameOver, step);
+        Assert.Equal(0, countdown.Vreme);
+        Assert.Equal(video, countdown.startTimer);
+    }
+
+    [Fact]
+    public void Extra_time_goes_on_from_fifteen_and_a_stopped_countdown_stays_still()
+    {
+        var countdown = new DrawLinesCountdown();
+        countdown.Start(1);
+        countdown.Step(afterWait: false, videoReady: true);
+        Assert.True(countdown.Step(afterWait: true, videoReady: true).HasFlag(CountdownStep.OfferVideo));
+
+        countdown.AddTime();
+        Assert.Equal(CountdownStep.Tick, countdown.Step(afterWait: true, videoReady: true));
+        Assert.Equal(14, countdown.Vreme);
+
+        countdown.Stop();
+        Assert.Equal(CountdownStep.None, countdown.Step(afterWait: true, videoReady: true));
+        Assert.Equal(14, countdown.Vreme);
+    }
+}
