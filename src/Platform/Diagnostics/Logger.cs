@@ -3,7 +3,6 @@ namespace Vorna.Platform.Diagnostics;
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel
 {
-    /// <summary>Per-frame tracing, dropped unless <see cref="Logger.DebugEnabled"/> is set.</summary>
     Debug,
     Info,
     Warning,
@@ -31,6 +30,12 @@ public sealed class Logger
     /// <summary>Number of warning lines written since the logger was made.</summary>
     public int WarningCount { get; private set; }
 
+    /// <summary>
+    /// True to pass debug lines to the sinks; off by default. Debug lines are kept in the history either way, so a
+    /// test can still see them.
+    /// </summary>
+    public bool DebugEnabled { get; set; }
+
     /// <summary>Adds a receiver of every future line (console, file).</summary>
     public void AddSink(Action<LogEntry> sink)
     {
@@ -40,14 +45,8 @@ public sealed class Logger
         }
     }
 
-    /// <summary>Whether debug lines are written (off by default: they come every frame and would flood the log).</summary>
-    public bool DebugEnabled { get; set; }
-
-    /// <summary>Writes a tracing line when <see cref="DebugEnabled"/> is set; test the flag first to skip building the text.</summary>
-    public void Debug(string message)
-    {
-        if (DebugEnabled) Write(LogLevel.Debug, message);
-    }
+    /// <summary>Writes a developer's trace line, shown only while <see cref="DebugEnabled"/> is set.</summary>
+    public void Debug(string message) => Write(LogLevel.Debug, message);
 
     /// <summary>Writes a diagnostic line.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -61,7 +60,6 @@ public sealed class Logger
     /// <summary>Writes a line at the given level.</summary>
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Debug && !DebugEnabled) return;
         var entry = new LogEntry(level, message);
         Action<LogEntry>[] sinks;
         lock (_gate)
@@ -70,6 +68,7 @@ public sealed class Logger
             if (level == LogLevel.Warning) WarningCount++;
             _history.Enqueue(entry);
             if (_history.Count > HistoryLimit) _history.Dequeue();
+            if (level == LogLevel.Debug && !DebugEnabled) return;
             sinks = [.. _sinks];
         }
         foreach (var sink in sinks) sink(entry);

@@ -61,7 +61,7 @@ public class LevelTests
         Assert.Equal(1000 + 2 + 20, home.Prefs.GetInt("Coin"));
         Assert.True(home.Hub.levelUp!.ActiveSelf);
         Assert.Equal("2", home.Levels.levelNumberLevelUp!.Value);
-        Assert.Equal("20", home.Levels.levelCoin!.Value);
+        Assert.Equal("+22", home.Levels.levelCoin!.Value);   // all that was paid: the level number and the gift
         Assert.Equal("1", home.Levels.levelNumber!.Value);   // the hub refreshes it when the panel closes
         Assert.Equal(200f, home.Levels.levelFill!.MaxValue);
         Assert.Equal(0f, home.Levels.levelFill.Value);
@@ -104,7 +104,7 @@ public class LevelTests
     }
 
     [Fact]
-    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_list_icon()
+    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_own_picture()
     {
         using var home = StartAt(level: 1, exp: 0);
         // Only the items below unlock at level 2: the shipped lists are emptied first.
@@ -112,7 +112,9 @@ public class LevelTests
         foreach (var loader in new[] { home.Pet.eyes!, home.Pet.hats!, home.Pet.glasses! }) loader.wardrobeTexture = [];
         home.Pet.clothes!.clothesTexture = [];
         NameIcons(home.Levels);
-        Slot(home, "wall").arrangmentObjects.AddRange([Item("Blue wall", 2), Item("Red wall", 3)]);
+        var blueWall = Item("Blue wall", 2);
+        blueWall.elementSprite = home.Levels.floorLiving;   // an item with a picture of its own shows it
+        Slot(home, "wall").arrangmentObjects.AddRange([blueWall, Item("Red wall", 3)]);
         Slot(home, "rightAsset").arrangmentObjects.Add(Item("Armchair", 2));
         Slot(home, "windowWc").arrangmentObjects.AddRange([Item("Round window", 2), Item("Square window", 2)]);
         home.Hub.carpet = null;
@@ -124,10 +126,10 @@ public class LevelTests
         home.Levels.AddExp(100);
 
         Assert.Equal(
-            ["Blue wall/wallLiving", "Armchair/leftLiving", "Round window/window", "Square window/window",
-             "Scarf/clothes", "Cap/Hats", "Shades/glasses"],
+            ["Blue wall/floorLiving", "Armchair/card Armchair", "Round window/card Round window", "Square window/card Square window",
+             "Scarf/card Scarf", "Cap/card Cap", "Shades/card Shades"],
             Cards(home));
-        var marks = home.Lines(LogLevel.Info).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
+        var marks = home.Lines(LogLevel.Debug).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
         Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);
     }
 

@@ -35,11 +35,9 @@ public class PointerGazeTests
         f.Run.Step();
         Assert.True(Vector3.Dot(Expected(TopRight), head.Forward) > 0.9999f);
         Assert.True(head.Forward.X > rest.X && head.Forward.Y > rest.Y, "not towards the pointer's side of the screen");
-        // The per-frame trace of a drag is a debug line: off by default, written once debug lines are on.
-        Assert.DoesNotContain(f.Run.Log.History(), e => e.Message.StartsWith("Ovdeeeee", StringComparison.Ordinal));
-        f.Run.Log.DebugEnabled = true;
-        f.Run.Step();
+        // The per-frame trace of a drag is a debug line, which the log's sinks (the log file) skip by default.
         Assert.Contains(f.Run.Log.History(), e => e is { Level: LogLevel.Debug, Message: "Ovdeeeee0.5" });
+        Assert.DoesNotContain(f.Run.Log.History(), e => e.Level != LogLevel.Debug && e.Message.StartsWith("Ovdeeeee", StringComparison.Ordinal));
 
         f.Run.Input.Move(BottomLeft);
         f.Run.Step();
@@ -117,7 +115,6 @@ public class PointerGazeTests
 
         EyeRotScriptTutorial.target = null;
         EyeRotScriptTutorial.ResetStartRot();
-        run.Log.DebugEnabled = true;
         run.Step();
         Assert.Equal(0f, VectorMath.Angle(Quaternion.Identity, eye.Transform.Rotation), 2);
         Assert.False(eye.goToStartRot);

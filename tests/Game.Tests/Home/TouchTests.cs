@@ -27,6 +27,8 @@ public class TouchTests
     public void Three_quick_head_taps_fall_and_lock_every_touch_but_the_tail_for_3_seconds()
     {
         using var f = HomeRun.PetOnly();
+        var livingRoomAd = new GameObject(NativeADControl.LivingRoomSlot);
+        livingRoomAd.AddComponent<NativeADUnit>();
         var played = new List<string>();
         for (var i = 0; i < 3; i++)
         {
@@ -36,7 +38,7 @@ public class TouchTests
         Assert.Equal(["HitHead", "Head2", "fall2"], played);
         Assert.Equal(6, f.Experience);
         Assert.Equal(HomeRun.StartMeter + 3 * Tap, S_HappinesManager.currentHappinesLevel, 5);
-        Assert.Single(f.Run.Log.History(), e => e.Message == "Native ad: HideNativeAd (stand-in)");
+        Assert.False(livingRoomAd.ActiveSelf);   // the fall hides the living room's native ad
         Assert.True(Head.cantHit);
 
         f.Run.StepSeconds(0.5f);

@@ -21,8 +21,11 @@ public class KitchenFeedingTests
         Assert.Equal("eatStart", k.BodyState);
         Assert.True(k.Mouth.ActiveSelf);
         Assert.True(k.Eyes.ActiveSelf);
-        k.Run.Input.Move(k.MouthScreen);
-        k.Run.Step(3);
+        for (var i = 0; i < 3; i++)   // the head turns after the plate, so the mouth moves a little: aim again
+        {
+            k.Run.Input.Move(k.MouthScreen);
+            k.Run.Step();
+        }
         Assert.True(DragFoodMainScene.isDraging);
         Assert.Same(k.Shelf.Cube, EyeRotScript.target);
         Assert.Same(k.Shelf.CubeNeck, NeckRotScriptNew.target);

@@ -111,7 +111,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (_state != PlateState.Resting) return;
+        if (_state != PlateState.Resting || PetTouch.UnderPanel) return;
         SceneManager.Instance.Alive()?.ClickButtonStop();
         if (_renderer.Sprite is null)
         {
@@ -159,7 +159,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         var character = SingletonVorna.Instance.Alive();
         StartCoroutine(nameof(waithFood));
 
-        if (canEat && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
+        if (canEat && MouthReach.Reaches(character?.eatCollider, Transform.Position) && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
         {
             Eat(entry, character?.anim.Alive());
         }

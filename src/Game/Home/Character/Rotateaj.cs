@@ -20,8 +20,6 @@ namespace Vorna.Game.Home;
 /// "Ovdeeeee" and the hunger;</item>
 /// <item>held, full: P 1000 behind the camera, look at P, logging "Ovdeeeeeccscscs".</item>
 /// </list>
-/// The two held lines come every frame of a drag, so they are debug lines (off by default) rather than flood the
-/// log at 60 a second.
 /// Without a head or a main camera nothing turns.
 /// </remarks>
 public sealed class Rotateaj : Behaviour
@@ -67,7 +65,7 @@ public sealed class Rotateaj : Behaviour
             else
             {
                 at = new Vector3(-p.X, -p.Y, p.Z);
-                if (Engine.Log.DebugEnabled) Engine.Log.Debug("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
+                Engine.Log.Debug("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
             }
         }
         head.Transform.LookAt(at);

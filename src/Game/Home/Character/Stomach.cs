@@ -31,11 +31,15 @@ public sealed class Stomach : Behaviour
 
     private bool _rewarding;
 
-    private bool Acts => HubRooms.InHome(Engine) && !Head.cantHit;
+    // A press made through an open panel is ignored to its release, which may come after the panel closed.
+    private bool _throughPanel;
+
+    private bool Acts => HubRooms.InHome(Engine) && !Head.cantHit && !_throughPanel;
 
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
+        _throughPanel = PetTouch.UnderPanel;
         if (!Acts) return;
         PetTouch.StopTalkBack();
         PetTouch.Play("oneKeyStomach");
@@ -58,6 +62,11 @@ public sealed class Stomach : Behaviour
     /// <inheritdoc />
     protected override void OnMouseUp()
     {
+        if (_throughPanel)
+        {
+            _throughPanel = false;
+            return;
+        }
         if (!Acts) return;
         PetTouch.StopTalkBack();
         if (Timer < TapBelow)
