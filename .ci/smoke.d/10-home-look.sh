@@ -11,10 +11,10 @@ look_db() { # profile, then SQL
     sqlite3 "$1/data/prefs.db" "$2" || fail "home look: could not seed $1/data/prefs.db"
 }
 
-look_run() { # name, profile, frames, then further arguments
+look_run() { # name, profile, frames, then further arguments; each run starts in the home scene, past the splash
     local name="$1" profile="$2" frames="$3"; shift 3
     local code
-    code="$(run_game "look-$name" --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" "$@")"
+    code="$(run_game "look-$name" --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" --scene Main "$@")"
     [ "$code" -eq 0 ] || { tail -n 30 "$out/look-$name.out" >&2; fail "home look: run '$name' exited with $code"; }
     cp "$profile/state/vorna.log" "$out/look-$name-vorna.log"
     grep -q "Quit after $frames frames, 0 error(s)" "$profile/state/vorna.log" || fail "home look: run '$name' did not quit cleanly"

@@ -24,7 +24,7 @@ public partial class SceneManager : Behaviour
     /// <inheritdoc />
     protected override void Start() => Instance = this;
 
-    /// <summary>Starts talk-back listening; the real controller starts the recorder here, the stand-in does nothing.</summary>
+    /// <summary>Starts talk-back listening: left to the real controller, which starts the recorder; nothing happens here.</summary>
     public void ClickButtonStartAnimator()
     {
     }
