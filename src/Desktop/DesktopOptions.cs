@@ -39,7 +39,7 @@ internal sealed class DesktopOptions
 
         Script format: one action a line, '#' starts a comment. Coordinates are design pixels (1080x1920 portrait,
         1920x1080 landscape) from the top left with y down, as in a screenshot.
-          wait N                     run N frames            tap X Y                press and release (2 frames)
+          wait N                     run N frames (N up to 10000000, as for F)     tap X Y   press and release (2 frames)
           press X Y                  press and hold          move X Y               move the pointer
           release [X Y]              release                 drag X1 Y1 X2 Y2 [F]   press, move over F frames (10), release
           key NAME                   tap a key (Escape, Enter, Space, A, Digit1, F5, Left, ...)
@@ -49,7 +49,8 @@ internal sealed class DesktopOptions
         Screenshots asked by a script go to --screenshots DIR, or to the pictures folder without it.
 
         Exit code: 0 when the run ended cleanly; 1 when an error was logged or a screenshot check failed;
-        2 for a bad command line or script; 3 when the program crashed; 4 when no window could be opened.
+        2 for a bad command line or script; 3 when the program crashed; 4 when no window could be opened;
+        5 when another copy of the game is running on the same profile.
         """;
 
     /// <summary>Frames to run before quitting, or null to run until the window closes.</summary>

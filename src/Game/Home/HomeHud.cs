@@ -37,7 +37,7 @@ internal static class HomeHud
         hub.livingRoomCanvas = living;
         hub.closearrangmentUi = RoundButton("DecorateButton", living.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight).GameObject;
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
-        hub._nativeAd = adHolder.AddComponent<NativeADUnit>();
+        hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
 
         var kitchen = UiKit.Layer("KitchenRoomCanvas", ui);
@@ -60,7 +60,7 @@ internal static class HomeHud
         var lamp = LampToggle(bedroom.Transform);
         hub.sleepToggle = lamp.GameObject;
         var bedAd = UiKit.Place("NativeAdHolderBedroom", bedroom.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
-        hub._bedroomAd = bedAd.AddComponent<NativeADUnit>();
+        hub._bedroomAd = NativeAdCard.Build(bedAd, bedroom);
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
@@ -252,7 +252,7 @@ internal static class HomeHud
             UiKit.Picture("Icon", holder.Transform, new Vector2(0f, 20f), new Vector2(160f, 160f), null);
         });
         var levelAd = UiKit.Place("NativeLevelUp", card, UiKit.Centre, new Vector2(0f, -380f), new Vector2(600f, 120f));
-        hub._levelNative = levelAd.AddComponent<NativeADUnit>();
+        hub._levelNative = NativeAdCard.Build(levelAd, hub.levelUp);
         hub.nativeLevelUp = levelAd;
         levelAd.SetActive(false);
         var icon = HomeArt.Catalogue.Sprite("star");

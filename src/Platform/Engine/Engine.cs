@@ -30,6 +30,7 @@ public sealed partial class Engine : IDisposable
         Time = new Time(options.Clock ?? new SystemClock());
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Content = options.Content ?? ContentStore.BesideProgram();
+        PersistentDataPath = options.PersistentDataPath is { } data ? Path.GetFullPath(data) : null;
         Prefs = options.Prefs ?? Storage.PreferenceStore.InMemory(Log);
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
@@ -62,6 +63,9 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>Data files and text resources by relative path.</summary>
     public ContentStore Content { get; }
+
+    /// <summary>The full path of the folder the game may keep its own files in, or null when it has none.</summary>
+    public string? PersistentDataPath { get; }
 
     /// <summary>The size of the game's screen.</summary>
     public Screen Screen { get; } = new();

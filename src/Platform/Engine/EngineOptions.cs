@@ -20,4 +20,7 @@ public sealed class EngineOptions
 
     /// <summary>Where data files and text resources are found (default: the Content folder beside the program).</summary>
     public ContentStore? Content { get; init; }
+
+    /// <summary>The folder the game may keep its own files in (default: none; file features then stay off).</summary>
+    public string? PersistentDataPath { get; init; }
 }

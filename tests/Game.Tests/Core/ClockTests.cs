@@ -26,7 +26,7 @@ public class ClockTests
     [InlineData(210, 4)]      // 3.5 min
     [InlineData(89, 1)]
     [InlineData(0, 0)]
-    [InlineData(-3600, -60)]  // the device clock was set back an hour
+    [InlineData(-3600, 0)]    // the device clock was set back an hour: no time away
     public void Minutes_away_are_rounded_half_to_even(int secondsAway, int minutes)
     {
         var first = new HomeFixture().Boot();

@@ -41,8 +41,10 @@ public partial class SwitchingRoom
     /// <summary>The mixer parameter the sound setting drives.</summary>
     public const string VolumeParameter = "Volume";
 
+    /// <summary>Written when the hub wakes: the home has run at least once.</summary>
+    public const string FirstPlayKey = "firstPlay";
+
     private const string TurnOffAgeKey = "turnOffAge";
-    private const string FirstPlayKey = "firstPlay";
     private const string FloatNotifKey = "FloatNotif";
     private const string PushNotifKey = "PushNotif";
 
