@@ -80,8 +80,9 @@ internal static class WcBuilder
         kit.Box(t, "Stripe", new Vector3(0f, 0.5f, -0.52f), new Vector3(1.9f, 0.06f, 0.02f), kit.Paint(Teal));
         kit.Box(t, "Water", new Vector3(0f, 0.6f, 0.02f), new Vector3(1.72f, 0.06f, 0.82f), kit.Paint(withWater ? Color.FromHex("#8FD8F2") : Color.FromHex("#C8EEF8")));
         var chrome = kit.Paint(Steel);
-        kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.62f), new Vector3(0.06f, 1f, 0.06f), chrome);
-        kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.45f), new Vector3(0.06f, 0.06f, 0.36f), chrome);
+        // The pipe runs up in front of the wall tiles (the bath's back is 0.55 in front of the wall in the WC).
+        kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.5f), new Vector3(0.06f, 1f, 0.06f), chrome);
+        kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.39f), new Vector3(0.06f, 0.06f, 0.24f), chrome);
         kit.Shape(PrimitiveType.Cylinder, t, "Head", new Vector3(pipeX, 2.58f, 0.28f), new Vector3(0.3f, 0.04f, 0.3f), chrome);
         kit.Shape(PrimitiveType.Sphere, t, "Duck", new Vector3(-0.5f, 0.72f, -0.1f), new Vector3(0.2f, 0.16f, 0.2f), kit.Paint(Honey));
         kit.Shape(PrimitiveType.Sphere, t, "DuckHead", new Vector3(-0.45f, 0.84f, -0.12f), new Vector3(0.11f, 0.11f, 0.11f), kit.Paint(Honey));
