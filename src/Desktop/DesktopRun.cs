@@ -76,7 +76,7 @@ internal sealed class DesktopRun : IDisposable
         if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
         if (logProblem is not null) _notices.Add($"Note: {logProblem}.");
         foreach (var notice in _notices) log.Info($"Shown on screen: {notice}");
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, PersistentDataPath = folders.DataPath });
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = Path.Combine(folders.DataPath, "files") });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
