@@ -78,10 +78,12 @@ internal sealed class DesktopRun : IDisposable
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
         _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
         Boot();
+        _timing.Phase(_log, "scene built");
 
         try
         {
             _window = GameWindow.Open(_log);
+            _timing.Phase(_log, "window open");
         }
         catch (InvalidOperationException e)
         {
@@ -162,7 +164,7 @@ internal sealed class DesktopRun : IDisposable
             Raylib.BeginTextureMode(target.Texture);
             OverlayDrawer.Draw(_activity.Overlay.State, target.Height, _renderer.Renderer.Fonts.Regular);
             Raylib.EndTextureMode();
-            _timing.FrameDrawn(_log);
+            _timing.FrameDrawn(_log, sceneStarted: true);
             window.Present(target);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
@@ -179,6 +181,7 @@ internal sealed class DesktopRun : IDisposable
     private bool PlayScript(RenderTarget2D target)
     {
         var cue = _player!.Advance();
+        if (cue.Mark is { } mark) _timing.BeginSection(mark);
         foreach (var name in cue.Screenshots)
         {
             if (_lastDrawnFrame > 0) ScriptScreenshots.Named(target, name);
