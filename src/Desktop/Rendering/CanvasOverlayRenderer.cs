@@ -41,7 +41,8 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 if (item.HasClip)
                 {
                     Rlgl.EnableScissorTest();
-                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x), (int)MathF.Floor(item.Clip.y), (int)MathF.Ceiling(item.Clip.width), (int)MathF.Ceiling(item.Clip.height));
+                    var s = renderer.PixelScale;
+                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x * s.X), (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
                 }
                 else
                 {
