@@ -2,7 +2,8 @@
 # Desktop figures of a Release build under a virtual display, as medians over several runs:
 #   start-up phases from the process start (scene built, window open, first frame, home interactive), from a fresh
 #   profile and from a saved one; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
-#   percentile of the frame-to-frame time and the cores the process kept busy.
+#   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
+#   machine disturbs that figure least; the load average is printed with the figures).
 # Usage: bash bench/desktop.sh [runs]   (default 5; needs xvfb-run, which .ci/smoke.sh installs)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -37,8 +38,9 @@ for phase in "scene built" "window open" "first frame" "home interactive"; do
 done
 
 echo "rooms (median of $runs runs):"
-printf '  %-10s %8s %12s %12s\n' room fps "p99 ms" "cores busy"
+printf '  %-10s %8s %10s %12s %14s\n' room fps "p99 ms" "cores busy" "CPU ms/frame"
 for room in living kitchen wc bedroom; do
-    pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+).*/\\$1/p" | median; }
-    printf '  %-10s %8s %12s %12s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)"
+    pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+), CPU ([0-9.]+) ms a frame.*/\\$1/p" | median; }
+    printf '  %-10s %8s %10s %12s %14s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)" "$(pick 4)"
 done
+echo "load average while measuring: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -14,7 +14,8 @@ namespace Vorna.Desktop;
 /// starts). At the end the log gets the mean and slowest frame's work (engine step and drawing, without presenting,
 /// which waits for the display) over the frames after the first, and one line per timing section (a script's
 /// <c>mark</c>, or the whole run when there is none): frames, frames per second, the 99th percentile of the time from
-/// one frame's start to the next, and the cores the process kept busy (its CPU time over the wall time).
+/// one frame's start to the next, the cores the process kept busy (its CPU time over the wall time) and its CPU time
+/// per frame, which a busy machine disturbs less than the frame rate.
 /// </remarks>
 internal sealed class FrameTiming
 {
@@ -110,7 +111,7 @@ internal sealed class FrameTiming
             s.Intervals.Sort();
             var p99 = s.Intervals[Math.Min(s.Intervals.Count - 1, (int)Math.Ceiling(0.99 * s.Intervals.Count) - 1)];
             log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Section {s.Name}: {s.Intervals.Count} frames, {1000.0 * s.Intervals.Count / s.WallMs:0.0} fps, p99 {p99:0.00} ms, cores busy {s.Cpu.TotalMilliseconds / s.WallMs:0.00}"));
+                $"Section {s.Name}: {s.Intervals.Count} frames, {1000.0 * s.Intervals.Count / s.WallMs:0.0} fps, p99 {p99:0.00} ms, cores busy {s.Cpu.TotalMilliseconds / s.WallMs:0.00}, CPU {s.Cpu.TotalMilliseconds / s.Intervals.Count:0.0} ms a frame"));
         }
     }
 

@@ -232,11 +232,12 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    // Meshes draw at once and are culled, so whatever the immediate batch holds goes out first.
+    // Meshes draw at once and are culled, so whatever the immediate batch holds goes out first; a run of meshes
+    // leaves the batch empty, so only the first mesh after quads flushes it.
     private void EnterMeshMode()
     {
-        Rlgl.DrawRenderBatchActive();
         if (!_immediate) return;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _immediate = false;
     }
