@@ -36,7 +36,7 @@ public class HomeSceneBench : SceneFrameBench
             "WcRoom" => "WcButton",
             "ShowerRoom" => "ShowerButton",
             "BedRoom" => "SleepButton",
-            _ => throw new ArgumentException($"Unknown room '{Room}'.", nameof(Room)),
+            _ => throw new InvalidOperationException($"Unknown room '{Room}'."),
         });
         run.Step(60);
         var hub = SwitchingRoom.instance ?? throw new InvalidOperationException("The hub did not wake.");

@@ -7,6 +7,8 @@ using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
+using Vorna.Game.Core;
+using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -24,10 +26,10 @@ namespace Vorna.Desktop;
 /// <remarks>
 /// Order of a frame: window keys (F11); the script's cue (screenshots of the last drawn frame, quit); the fixed clock
 /// moves 1/60 s when asked; <see cref="Engine.Step"/>, whose render phase draws the frame into the view at the
-/// window's pixel size (<see cref="FrameTargets"/>); the host activity's overlay over it; the window shows it
-/// letterboxed; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the frame's
-/// draw list at the design size, overlay included, so they do not depend on the window's size.
-/// The run ends when the window is closed (or Ctrl+C / SIGTERM arrives), the frame budget is spent, the script quits or the game quits; in every
+/// window's pixel size (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window
+/// shows it letterboxed; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
+/// frame's draw list at the design size, overlays included, so they do not depend on the window's size.
+/// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
 /// design size when it is built, before its objects wake.
@@ -48,6 +50,8 @@ internal sealed class DesktopRun : IDisposable
     private readonly FrameTiming _timing = new();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
+    private readonly ProfileLock _profileLock;
+    private readonly List<string> _notices = [];
     private ScreenshotWriter? _scriptScreenshots;
     private readonly List<string> _namedShotsAfterDraw = [];
     private GameWindow? _window;
@@ -56,42 +60,51 @@ internal sealed class DesktopRun : IDisposable
     private string? _loadedScene;
     private volatile bool _stopRequested;
     private bool _scriptEndLogged;
+    private int? _homeLoadedAt; // frame count when "Main" first loaded
     private int _lastDrawnFrame; // engine frame number of the picture in the render target, 0 before the first
 
-    /// <summary>Prepares a run; nothing opens until <see cref="Run"/>.</summary>
-    public DesktopRun(DesktopOptions options, UserFolders folders, Logger log, InputScript? script)
+    /// <summary>
+    /// Prepares a run: takes the profile's lock (raises <see cref="ProfileInUseException"/> when another copy holds
+    /// it) and opens the store; the window opens in <see cref="Run"/>. <paramref name="logProblem"/> is shown to the
+    /// player when there is no log file.
+    /// </summary>
+    public DesktopRun(DesktopOptions options, UserFolders folders, Logger log, InputScript? script, string? logProblem = null)
     {
         _options = options;
         _log = log;
         _script = script;
+        log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
-        _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _profileLock = ProfileLock.Acquire(folders.DataPath);
+        _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
+        if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
+        if (logProblem is not null) _notices.Add($"Note: {logProblem}.");
+        foreach (var notice in _notices) log.Info($"Shown on screen: {notice}");
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = Path.Combine(folders.DataPath, "files") });
         _renderer = new EngineFrameRenderer(log);
-        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
-        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
+        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
+        ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
 
-    /// <summary>Runs until the window closes, the frame budget is spent or the game quits.</summary>
+    /// <summary>
+    /// Runs until the window closes, the frame budget is spent or the game quits; raises
+    /// <see cref="WindowUnavailableException"/> when no window can be opened.
+    /// </summary>
     public void Run()
     {
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
-        _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
+        _engine.Scenes.SceneLoaded += scene =>
+        {
+            _loadedScene = scene.Name;
+            if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
+        };
         Boot();
         _timing.Phase(_log, "scene built");
 
-        try
-        {
-            _window = GameWindow.Open(_log);
-            _timing.Phase(_log, "window open");
-        }
-        catch (InvalidOperationException e)
-        {
-            _log.Error(e.Message);
-            return;
-        }
+        _window = GameWindow.Open(_log);
+        _timing.Phase(_log, "window open");
         _sound = DesktopSound.Start(_engine, _log);
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
@@ -105,6 +118,7 @@ internal sealed class DesktopRun : IDisposable
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         try
         {
             Loop(_window);
@@ -134,7 +148,7 @@ internal sealed class DesktopRun : IDisposable
     }
 
     // The activity's overlay sees the pointer and the back key before the game does.
-    private Vorna.Platform.Input.IInputSource MakeInputSource(GameWindow window)
+    private OverlayInputFilter MakeInputSource(GameWindow window)
     {
         if (_script is null) return new OverlayInputFilter(new RaylibInput(() => window.LetterboxFor(_engine.Screen.Width, _engine.Screen.Height)), _activity);
         var input = new ScriptedInput();
@@ -168,7 +182,8 @@ internal sealed class DesktopRun : IDisposable
             frames.BeginScreenSpace(frames.View);
             DrawOverlay();
             Raylib.EndTextureMode();
-            _timing.FrameDrawn(_log, sceneStarted: true);
+            // The home takes input from the frame after its load, once its starts have run.
+            _timing.FrameDrawn(_log, sceneStarted: _homeLoadedAt is { } loaded && _engine.Time.FrameCount > loaded);
             window.Present(frames.View, frames.Width, frames.Height);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
@@ -204,7 +219,12 @@ internal sealed class DesktopRun : IDisposable
     // The last frame at the design size with the activity's overlay, as the screenshots show it.
     private RenderTarget2D Picture() => _frames!.DrawDesign(DrawOverlay);
 
-    private void DrawOverlay() => OverlayDrawer.Draw(_activity.Overlay.State, _frames!.Height, _renderer.Renderer.Fonts.Regular);
+    private void DrawOverlay()
+    {
+        var font = _renderer.Renderer.Fonts.Regular;
+        OverlayDrawer.Draw(_activity.Overlay.State, _frames!.Height, font);
+        NoticeDrawer.Draw(_notices, _engine.Time.FrameCount, _frames.Width, _frames.Height, font);
+    }
 
     private void TakeFrameScreenshots()
     {
@@ -219,7 +239,8 @@ internal sealed class DesktopRun : IDisposable
         if (_options.ScreenshotEvery is { } every && frame % every == 0 && _screenshots is not null) _screenshots.Periodic(Picture(), frame);
     }
 
-    // Ctrl+C and SIGTERM end the run like closing the window, so the game still saves.
+    // Ctrl+C, SIGTERM and SIGHUP (the launching terminal closed) end the run like closing the window, so the game
+    // still saves.
     private void RequestStop(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -238,10 +259,13 @@ internal sealed class DesktopRun : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        _sound?.Dispose();
+        _sound = null;
         _renderer.Dispose();
         _frames?.Dispose();
         _window?.Dispose();
         _engine.Dispose();
         _prefs.Dispose();
+        _profileLock.Dispose();
     }
 }

@@ -10,8 +10,8 @@ namespace Vorna.Desktop;
 /// <remarks>
 /// Start-up phases are logged as "Start-up: PHASE at N ms" from the process start: "scene built" (the first scene's
 /// objects made and woken), "window open", "first frame"
-/// (the first picture presented) and "home interactive" (the first presented frame of a scene that has run its
-/// starts). At the end the log gets the mean and slowest frame's work (engine step and drawing, without presenting,
+/// (the first picture presented) and "home interactive" (the first presented frame of the home scene after its
+/// starts have run). At the end the log gets the mean and slowest frame's work (engine step and drawing, without presenting,
 /// which waits for the display) over the frames after the first, and one line per timing section (a script's
 /// <c>mark</c>, or the whole run when there is none): frames, frames per second, the 99th percentile of the time from
 /// one frame's start to the next, the cores the process kept busy (its CPU time over the wall time) and its CPU time
@@ -76,7 +76,7 @@ internal sealed class FrameTiming
 
     /// <summary>Marks a drawn frame; the first one logs the start-up time instead of counting.</summary>
     /// <param name="log">Where the phases go.</param>
-    /// <param name="sceneStarted">True when the frame's scene has run its starts (it takes input).</param>
+    /// <param name="sceneStarted">True when the home scene has run its starts (it takes input).</param>
     public void FrameDrawn(Logger log, bool sceneStarted)
     {
         var ms = _frame.Elapsed.TotalMilliseconds;

@@ -18,15 +18,15 @@ internal sealed class FrameDrawModule(FrameTargets targets) : EngineModule
     public int DrawnFrame { get; private set; }
 
     /// <inheritdoc />
-    protected internal override void OnAttach() => Engine.ScreenCapture.Source = targets;
+    protected override void OnAttach() => Engine.ScreenCapture.Source = targets;
 
     /// <inheritdoc />
-    protected internal override void Render()
+    protected override void Render()
     {
         targets.DrawView();
         DrawnFrame = Engine.Time.FrameCount;
     }
 
     /// <inheritdoc />
-    protected internal override void Shutdown() => Engine.ScreenCapture.Source = null;
+    protected override void Shutdown() => Engine.ScreenCapture.Source = null;
 }
