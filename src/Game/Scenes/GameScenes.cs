@@ -1,4 +1,5 @@
 using Vorna.Game.Core;
+using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
@@ -54,6 +55,7 @@ public static class GameScenes
         new("SkipLoading", SkipLoadingScene.Build),
         PlaceholderScene.ReturnsHome("WcHands"),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
+        ColoringScene.Definition,
         .. TestCardScene.BuildList,
     ];
 }

@@ -49,9 +49,8 @@ public partial class NativeADControl
         Engine.Log.Warning($"Native ads: folder '{s}' refused; the picture stays in '{nativeAdsPath}'.");
     }
 
-    /// <summary>The fixed picture folder of an engine, or null when it has no data folder.</summary>
-    internal static string? FixedFolder(Engine engine) =>
-        engine.PersistentDataPath is { } data ? Path.Combine(data, FolderName) : null;
+    /// <summary>The fixed picture folder of an engine, inside its data folder.</summary>
+    internal static string? FixedFolder(Engine engine) => Path.Combine(engine.DataFolder, FolderName);
 
     private static bool IsSameFolder(string? candidate, string folder)
     {

@@ -100,6 +100,10 @@ public partial class SwitchingRoom
         var room = prefs.GetInt(SaveRoomKey, 1);
         if (room == 5) room = 1;
         vorna.loadRoom = room;
+        // A start in another room must look like arriving there from the living room: the banner that the living
+        // room shows stays up, and the room's own button is the highlighted one.
+        if (room != 1) adsOrvel.ShowBanner();
+        PercentageCall.instance.Alive()?.MarkRoom(room);
         switch (room)
         {
             case 1:
