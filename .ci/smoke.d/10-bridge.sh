@@ -2,21 +2,22 @@
 # The activity bridge and the cross-promotion scene, two runs:
 #   a. The game's own start playing .ci/scripts/bridge.script: the splash, the home, the gift box once the first
 #      video poll has found a video, the gift panel, the desktop's rewarded-video modal, Watch, and the wheel the
-#      reward opens: exit code 0, no error, the video asked for and granted in the log, a screenshot of each step.
+#      reward opens (with the game's trace lines in the log): exit code 0, no error, the gift box shown, the video
+#      watched and granted in the log, a screenshot of each step.
 #   b. "InterstitalCross" playing .ci/scripts/carousel.script: pages by arrow and swipe, wraps past the first page,
 #      and the back key activates the home loaded behind it (run a's profile, so the home has run before): exit code 0,
 #      no error, screenshots, the home loaded.
 
 shots="$out/bridge-screenshots"
 profile="$(mktemp -d)"
-note "bridge run: --frames 1530 --fixed-step --script .ci/scripts/bridge.script --screenshots $shots --data-dir $profile"
-code="$(run_game bridge --frames 1530 --fixed-step --script "$root/.ci/scripts/bridge.script" --screenshots "$shots" --data-dir "$profile")"
+note "bridge run: --frames 1530 --fixed-step --debug-log --script .ci/scripts/bridge.script --screenshots $shots --data-dir $profile"
+code="$(run_game bridge --frames 1530 --fixed-step --debug-log --script "$root/.ci/scripts/bridge.script" --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/bridge.out" >&2; fail "bridge run exited with $code"; }
 logb="$profile/state/vorna.log"
 cp "$logb" "$out/bridge-vorna.log"
 grep -q "Quit after 1530 frames, 0 error(s)" "$logb" || fail "bridge run log does not show a clean quit after 1530 frames"
 grep -qF "GiftAnimmm" "$logb" || fail "bridge run: the gift box never showed"
-grep -qF "VideoShow" "$logb" || fail "bridge run: no rewarded video was asked for"
+grep -qF "rewarded video 'Rulet' watched" "$logb" || fail "bridge run: the gift video was not offered and watched"
 grep -qF "OdgledaoVideo !!!!!!!!Rulet" "$logb" || fail "bridge run: the watched video was not granted"
 note "log shows the gift box, the video asked for and its reward"
 for shot in splash gift-box gift-panel video-modal wheel home-again; do expect_file "$shots/$shot.png" "screenshot '$shot'"; done
