@@ -1,5 +1,5 @@
 using Vorna.Game;
-using Vorna.Game.Scenes;
+using Vorna.Game.Home;
 using Vorna.Platform;
 
 namespace Vorna.Desktop;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.UI;
 
@@ -33,9 +34,6 @@ public sealed class CoinAndGems : Behaviour
 
     /// <summary>The balance a very first start begins with.</summary>
     public const int FirstStartCoins = 50;
-
-    private const int HomeSceneIndex = 1;
-    private const int WardrobeSceneIndex = 3;
 
     /// <summary>The wallet that woke last.</summary>
     public static CoinAndGems? instance;
@@ -85,7 +83,7 @@ public sealed class CoinAndGems : Behaviour
     {
         ReadStoredBalance();
         coins += value;
-        if (ActiveBuildIndex == HomeSceneIndex) ShowCoins();
+        if (ActiveBuildIndex == GameScenes.HomePosition) ShowCoins();
         Engine.Prefs.SetInt(CoinKey, coins);
     }
 
@@ -98,10 +96,10 @@ public sealed class CoinAndGems : Behaviour
         prefs.SetInt(CoinKey, coins);
         switch (ActiveBuildIndex)
         {
-            case HomeSceneIndex:
+            case GameScenes.HomePosition:
                 ShowCoins();
                 break;
-            case WardrobeSceneIndex:
+            case GameScenes.WardrobePosition:
                 Engine.FindObjectOfType<IWardrobeCoinDisplay>()?.ShowStoredCoins(prefs.GetInt(CoinKey));
                 break;
         }

@@ -1,15 +1,40 @@
+using Vorna.Game.Home;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
 
 namespace Vorna.Game.Scenes;
 
 /// <summary>
-/// The game's build list. Positions other code relies on: 0 the splash, 1 "Main", 2 "MiniGame", 3 "Wardrobe",
-/// 6 "Tutorial" (and 7, 8 for the make-up and photo scenes, where the pet's head still reacts). Scenes not built yet
-/// are placeholders (<see cref="PlaceholderScene"/>); the showcase scenes come last.
+/// The game's build list, and the build positions other code relies on, named once here: code that asks for the
+/// loaded scene's position or loads a scene by position uses these names. Scenes not built yet are placeholders
+/// (<see cref="PlaceholderScene"/>); the showcase scenes come last.
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The splash, the first scene of the build.</summary>
+    public const int SplashPosition = 0;
+
+    /// <summary>The home scene "Main".</summary>
+    public const int HomePosition = 1;
+
+    /// <summary>The mini-game menu "MiniGame", where the template arcade games return by position.</summary>
+    public const int MiniGameMenuPosition = 2;
+
+    /// <summary>The wardrobe "Wardrobe", where the wallet shows its coins.</summary>
+    public const int WardrobePosition = 3;
+
+    /// <summary>The tutorial "Tutorial".</summary>
+    public const int TutorialPosition = 6;
+
+    /// <summary>The make-up scene "Makeup", where the pet's head still reacts.</summary>
+    public const int MakeupPosition = 7;
+
+    /// <summary>The photo scene "Photo", where the pet's head still reacts.</summary>
+    public const int PhotoPosition = 8;
+
+    /// <summary>Where the coloring book's exit leads: the loader that goes on to the home.</summary>
+    public const int ColoringExitPosition = 9;
+
     /// <summary>The splash's name.</summary>
     public const string SplashName = "Splash";
 
@@ -25,8 +50,8 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
-        PlaceholderScene.ReturnsHome("WcHands"),
         PlaceholderScene.LoadsHome("SkipLoading"),
+        PlaceholderScene.ReturnsHome("WcHands"),
         PlaceholderScene.ReturnsHome("InterstitalCross"),
         .. TestCardScene.BuildList,
     ];

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
@@ -12,6 +14,9 @@ namespace Vorna.Game.Scenes;
 /// </summary>
 public static class PlaceholderScene
 {
+    private static readonly Color Background = Color.FromHex("#FFD2B0");
+    private static readonly Color Ink = Color.FromHex("#3B2C4A");
+
     /// <summary>A scene that shows its name and goes back to "Main" on the back key.</summary>
     public static SceneDefinition ReturnsHome(string name) => new(name, scene => Build(scene, loadsHomeAtOnce: false));
 
@@ -20,12 +25,12 @@ public static class PlaceholderScene
 
     private static void Build(Scene scene, bool loadsHomeAtOnce)
     {
-        var camera = RoomKit.Camera(new GameObject("Stage").Transform, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f), 50f, HomePalette.Peach);
+        var camera = RoomKit.Camera(new GameObject("Stage").Transform, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f), 50f, Background);
         camera.ClearFlags = CameraClearFlags.SolidColor;
         var canvas = UiObject.CreateCanvas("Canvas");
-        UiKit.Label("Title", canvas.Transform, new Vector2(0f, 120f), new Vector2(1000f, 160f), scene.Name, 96, HomePalette.Ink);
+        UiKit.Label("Title", canvas.Transform, new Vector2(0f, 120f), new Vector2(1000f, 160f), scene.Name, 96, Ink);
         UiKit.Label("Hint", canvas.Transform, new Vector2(0f, -40f), new Vector2(1000f, 120f),
-            loadsHomeAtOnce ? "loading..." : "coming soon - press back to go home", 44, HomePalette.Ink);
+            loadsHomeAtOnce ? "loading..." : "coming soon - press back to go home", 44, Ink);
         var placeholder = new GameObject("Placeholder").AddComponent<PlaceholderBehaviour>();
         placeholder.LoadsHomeAtOnce = loadsHomeAtOnce;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorna.Game.Scenes;
 using Vorna.Platform;
 
 namespace Vorna.Game.Home;
@@ -26,8 +27,6 @@ public sealed class Head : Behaviour
 
     private const float ResetDelay = 1f;
     private const float GiftHiddenSeconds = 7f;
-    private const int FirstOtherScene = 7;
-    private const int SecondOtherScene = 8;
 
     /// <summary>The touch lock shared by head, stomach, legs and tail.</summary>
     public static bool cantHit;
@@ -43,8 +42,8 @@ public sealed class Head : Behaviour
     {
         if (cantHit) return;
         var scene = Engine.Scenes.ActiveScene.BuildIndex;
-        if (scene == HubRooms.HomeBuildIndex) HomeTap();
-        else if (scene is FirstOtherScene or SecondOtherScene) OtherSceneTap();
+        if (scene == GameScenes.HomePosition) HomeTap();
+        else if (scene is GameScenes.MakeupPosition or GameScenes.PhotoPosition) OtherSceneTap();
     }
 
     /// <inheritdoc />

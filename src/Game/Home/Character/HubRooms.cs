@@ -1,3 +1,4 @@
+using Vorna.Game.Scenes;
 using Vorna.Platform;
 
 namespace Vorna.Game.Home;
@@ -8,10 +9,7 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class HubRooms
 {
-    /// <summary>Build position of the home scene.</summary>
-    public const int HomeBuildIndex = 1;
-
-    public static bool InHome(Engine engine) => engine.Scenes.ActiveScene.BuildIndex == HomeBuildIndex;
+    public static bool InHome(Engine engine) => engine.Scenes.ActiveScene.BuildIndex == GameScenes.HomePosition;
 
     public static bool Kitchen => IsActive(SwitchingRoom.instance.Alive()?.kitchenRoom);
 

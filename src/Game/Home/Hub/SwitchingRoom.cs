@@ -76,30 +76,6 @@ public partial class SwitchingRoom : Behaviour
     /// <summary>The level-up panel.</summary>
     public GameObject? levelUp;
 
-    /// <summary>Opens the level-up panel (stand-in: shows <see cref="levelUp"/> and logs; the full hub also hides the character and asks for an interstitial).</summary>
-    public void OpenLevelUp()
-    {
-        levelUp.Alive()?.SetActive(true);
-        Engine.Log.Info("Level-up panel opened");
-    }
-
-    /// <summary>
-    /// Closes the level-up panel (stand-in until the hub's panels are built: without the advertisements): a click, the
-    /// panel hidden, the unlock cards removed, and the level read back from the store into the level manager and its
-    /// text.
-    /// </summary>
-    public void CloseLevelUp()
-    {
-        Core.AudioUiManager.instance.Alive()?.ClickFunc();
-        levelUp.Alive()?.SetActive(false);
-        var levels = Core.LevelUpManager.instance.Alive();
-        if (levels is null) return;
-        if (levels.parentInstantiate.Alive() is { } cards)
-            foreach (var card in cards.Transform.Children.ToArray()) Destroy(card.GameObject);
-        levels.levelnum = Engine.Prefs.GetInt("Level", 1);
-        if (levels.levelNumber.Alive() is { } text) text.Value = levels.levelnum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     [ResetStatics]
     private static void ResetStatics() => instance = null;
 }

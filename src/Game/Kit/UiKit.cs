@@ -3,7 +3,7 @@ using Vorna.Platform;
 using Vorna.Platform.Textures;
 using Vorna.Platform.UI;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Kit;
 
 /// <summary>Small helpers that place interface objects by anchor, pivot, position and size (reference pixels, y up).</summary>
 internal static class UiKit
@@ -47,16 +47,5 @@ internal static class UiKit
         text.Alignment = alignment;
         text.FontStyle = FontStyle.Bold;
         return text;
-    }
-
-    /// <summary>A full-screen panel, hidden, with a card and its title: the panels the hub shows and hides.</summary>
-    public static GameObject Panel(string name, Transform parent, string title)
-    {
-        var panel = Layer(name, parent);
-        panel.AddComponent<Image>().Color = new Color(0.1f, 0.06f, 0.12f, 0.55f);
-        var card = Picture("Card", panel.Transform, Vector2.Zero, new Vector2(860f, 900f), HomeArt.Catalogue.Sprite("panel"));
-        Label("Title", card.Transform, new Vector2(0f, 340f), new Vector2(780f, 120f), title, 64, HomePalette.Ink);
-        panel.SetActive(false);
-        return panel;
     }
 }

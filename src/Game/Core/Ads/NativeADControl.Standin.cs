@@ -9,13 +9,13 @@ namespace Vorna.Game.Core;
 /// </summary>
 public partial class NativeADControl : Behaviour
 {
-    /// <summary>The living-room slot (stand-in until the native ads land).</summary>
+    /// <summary>The living-room slot.</summary>
     public static NativeADUnit? nativeAdMainMenu;
 
-    /// <summary>The bedroom slot (stand-in until the native ads land).</summary>
+    /// <summary>The bedroom slot.</summary>
     public static NativeADUnit? bedroomAd;
 
-    /// <summary>The level-up panel's slot (stand-in until the native ads land).</summary>
+    /// <summary>The level-up panel's slot.</summary>
     public static NativeADUnit? levelUp;
 
     /// <inheritdoc />
@@ -27,16 +27,16 @@ public partial class NativeADControl : Behaviour
         CharacterServices.HideBedroomNativeAd = HideBedroomNativeAD;
     }
 
-    /// <summary>Shows the living-room slot; logs only (stand-in until the native ads land).</summary>
+    /// <summary>Shows the living-room slot; logs only.</summary>
     public static void ShowNativeAd() => Log("ShowNativeAd");
 
-    /// <summary>Hides the living-room slot; logs only (stand-in until the native ads land).</summary>
+    /// <summary>Hides the living-room slot; logs only.</summary>
     public static void HideNativeAd() => Log("HideNativeAd");
 
-    /// <summary>Shows the bedroom slot; logs only (stand-in until the native ads land).</summary>
+    /// <summary>Shows the bedroom slot; logs only.</summary>
     public static void ShowBedroomNativeAD() => Log("ShowBedroomNativeAD");
 
-    /// <summary>Hides the bedroom slot; logs only (stand-in until the native ads land).</summary>
+    /// <summary>Hides the bedroom slot; logs only.</summary>
     public static void HideBedroomNativeAD() => Log("HideBedroomNativeAD");
 
     private static void Log(string operation) => Engine.Current.Log.Info($"Native ad: {operation} (stand-in)");

@@ -1,12 +1,12 @@
 using Vorna.Game.Care;
 using Vorna.Game.Core;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// Builds the home scene "Main" (build position 1): the four rooms and the shower view, the pet, the heads-up display,
@@ -41,7 +41,7 @@ public static partial class HomeScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var engine = Engine.Current;
-        var kit = new RoomKit();
+        var kit = new RoomKit(HomeArt.Catalogue);
 
         Services();
         var stats = new GameObject("Stats").AddComponent<Stats>();
@@ -98,7 +98,7 @@ public static partial class HomeScene
         particles.StartLifetime = 1.2f;
         potion.AddComponent<Effect>().sleepPotionEffect = particles;
 
-        new GameObject("SceneManager").AddComponent<Home.SceneManager>();
+        new GameObject("SceneManager").AddComponent<SceneManager>();
     }
 
     // The services every scene needs, on the object the activity answers: the ads bridge and the interface sounds.

@@ -1,9 +1,9 @@
 using SkiaSharp;
 using Vorna.Platform;
 using Vorna.Platform.Art;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The home's drawn textures and interface pictures, made once for the run when first asked for: the wallpapers

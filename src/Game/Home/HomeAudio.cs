@@ -2,7 +2,7 @@ using Vorna.Platform;
 using Vorna.Platform.Art;
 using Vorna.Platform.Audio;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>The home's sound: the game's sound catalogue and the mixer whose exposed "Volume" the sound setting drives.</summary>
 internal static class HomeAudio
@@ -20,7 +20,7 @@ internal static class HomeAudio
         var mixer = system.Mixers.FirstOrDefault(m => m.Name == MixerName);
         if (mixer is not null) return mixer;
         mixer = system.CreateMixer(MixerName);
-        mixer.ExposeGroupVolume(Home.SwitchingRoom.VolumeParameter, mixer.Master);
+        mixer.ExposeGroupVolume(SwitchingRoom.VolumeParameter, mixer.Master);
         return mixer;
     }
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The box every room stands in: floor, back wall, side walls, ceiling and skirting. All rooms share the same place

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>The bedroom: lavender starry wallpaper, a soft carpet, the bed with a patchwork quilt, a night window, a bedside table with the lamp and a star mobile.</summary>
 internal static class BedroomBuilder

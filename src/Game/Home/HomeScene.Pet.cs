@@ -1,11 +1,10 @@
 using System.Numerics;
 using Vorna.Game.Care;
-using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Rendering;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 // The home's pet: the persistent character, its controllers, its food and its make-up layers.
 public static partial class HomeScene

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vorna.Game.Care;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>The living room: striped peach wallpaper, a wooden floor with a round rug, a sofa, a window with curtains, a painting, a floor lamp, a plant and the gift box.</summary>
 internal static class LivingRoomBuilder

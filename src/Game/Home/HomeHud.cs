@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vorna.Game.Core;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.UI;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The home's heads-up display (portrait 1080 x 1920): the coin counter and the level progress at the top, the four
@@ -177,21 +177,21 @@ internal static class HomeHud
     {
         var panels = UiKit.Layer("Panels", ui);
         var p = panels.Transform;
-        hub.settingsPanel = UiKit.Panel("SettingsPanel", p, "Settings");
+        hub.settingsPanel = HomePanel.Build("SettingsPanel", p, "Settings");
         var settings = hub.settingsPanel.Transform.GetChild(0);
         hub.volumeToggle = SettingToggle("SoundToggle", settings, new Vector2(0f, 140f));
         hub.pushNotif = SettingToggle("PushNotifToggle", settings, new Vector2(0f, -20f));
         hub.floatnotif = SettingToggle("FloatNotifToggle", settings, new Vector2(0f, -180f));
         hub.microphoneToggle = UiKit.Picture("Microphone", settings, new Vector2(0f, -340f), new Vector2(120f, 120f), HomeArt.Catalogue.Sprite("ring"));
-        hub.quitPanel = UiKit.Panel("QuitPanel", p, "Leave Vorna?");
-        hub.giftPanel = UiKit.Panel("GiftPanel", p, "A gift!");
-        hub.ruletPanel = UiKit.Panel("RuletPanel", p, "Lucky wheel");
-        hub.dayChallenge = UiKit.Panel("DayChallenge", p, "Daily reward");
-        hub.sharePanel = UiKit.Panel("SharePanel", p, "Share");
-        hub.likeObject = UiKit.Panel("LikePanel", p, "Like");
-        hub.sleepPanel = UiKit.Panel("SleepPanel", p, "Sleepy?");
-        hub.babyVideo = UiKit.Panel("BabyVideo", p, "Watch a video");
-        hub.Disconect = UiKit.Panel("Disconect", p, "No video now");
+        hub.quitPanel = HomePanel.Build("QuitPanel", p, "Leave Vorna?");
+        hub.giftPanel = HomePanel.Build("GiftPanel", p, "A gift!");
+        hub.ruletPanel = HomePanel.Build("RuletPanel", p, "Lucky wheel");
+        hub.dayChallenge = HomePanel.Build("DayChallenge", p, "Daily reward");
+        hub.sharePanel = HomePanel.Build("SharePanel", p, "Share");
+        hub.likeObject = HomePanel.Build("LikePanel", p, "Like");
+        hub.sleepPanel = HomePanel.Build("SleepPanel", p, "Sleepy?");
+        hub.babyVideo = HomePanel.Build("BabyVideo", p, "Watch a video");
+        hub.Disconect = HomePanel.Build("Disconect", p, "No video now");
         hub.checkBtn = UiKit.Place("Check", hub.sharePanel.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 80f));
         hub.checkBtnL = UiKit.Place("Check", hub.likeObject.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 80f));
         hub.gemEffGO = UiKit.Place("GemEffect", p, UiKit.Centre, Vector2.Zero, new Vector2(200f, 200f));
@@ -200,7 +200,7 @@ internal static class HomeHud
         hub.iconVideo.SetActive(false);
         hub.crossPromotion = UiKit.Picture("CrossPromotion", hub.settingsPanel.Transform.GetChild(0), new Vector2(0f, -500f), new Vector2(10f, 10f), null);
 
-        hub.levelUp = UiKit.Panel("LevelUpPanel", p, "Level up!");
+        hub.levelUp = HomePanel.Build("LevelUpPanel", p, "Level up!");
         // A tap anywhere on the panel closes it.
         hub.levelUp.AddComponent<Button>().OnClick.AddListener(hub.CloseLevelUp);
         var card = hub.levelUp.Transform.GetChild(0);

@@ -10,22 +10,22 @@ namespace Vorna.Game.Core;
 /// </summary>
 public partial class adsOrvel : Behaviour
 {
-    /// <summary>A rewarded video is ready (stand-in until the bridge lands: only tests and the real bridge set it).</summary>
+    /// <summary>A rewarded video is ready.</summary>
     public static bool IMA_rewardVideo;
 
-    /// <summary>The last requested game video was watched (stand-in until the bridge lands).</summary>
+    /// <summary>The last requested game video was watched.</summary>
     public static bool didFinishWatchingVideo;
 
     /// <inheritdoc />
     protected internal override void Awake() => CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
 
-    /// <summary>Asks the activity to show the banner (stand-in until the bridge lands).</summary>
+    /// <summary>Asks the activity to show the banner.</summary>
     public static void ShowBanner() => ActivityFacade.Of(Engine.Current).Call("ShowBanner", "");
 
-    /// <summary>Asks the activity to hide the banner (stand-in until the bridge lands).</summary>
+    /// <summary>Asks the activity to hide the banner.</summary>
     public static void HideBanner() => ActivityFacade.Of(Engine.Current).Call("HideBanner", "");
 
-    /// <summary>Asks the activity for an interstitial with a placement tag (stand-in until the bridge lands).</summary>
+    /// <summary>Asks the activity for an interstitial with a placement tag.</summary>
     public static void ShowInterstitial(string position)
     {
         ArgumentNullException.ThrowIfNull(position);

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The WC and its shower view: aqua tiles, a blue checker floor, a toilet, a sink with a mirror, a bath with a

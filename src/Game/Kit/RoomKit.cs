@@ -1,18 +1,19 @@
 using System.Numerics;
 using Vorna.Platform;
+using Vorna.Platform.Art;
 using Vorna.Platform.Rendering;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Kit;
 
 /// <summary>
-/// Builds room furniture from primitives for one scene build: one shared mesh per primitive shape and one shared
+/// Builds room furniture from primitives for one scene build, with textures from one art catalogue: one shared mesh per primitive shape and one shared
 /// material per colour or texture, so a room of many pieces stays cheap to draw.
 /// </summary>
 /// <remarks>
 /// Sizes are in metres and positions local to the parent. World: y up, x right, z away from the room's camera; a room
 /// faces the camera with its back wall at +z.
 /// </remarks>
-internal sealed class RoomKit
+internal sealed class RoomKit(ArtCatalogue art)
 {
     private readonly Dictionary<PrimitiveType, Mesh> _meshes = [];
     private readonly Dictionary<Color, Material> _paints = [];
@@ -34,7 +35,7 @@ internal sealed class RoomKit
         if (_textured.TryGetValue(key, out var m)) return m;
         m = new Material(texture, shader)
         {
-            MainTexture = HomeArt.Catalogue.Texture(texture),
+            MainTexture = art.Texture(texture),
             MainTextureScale = tiling,
             Color = key.Item3,
         };

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
-using static Vorna.Game.Scenes.HomePalette;
+using static Vorna.Game.Home.HomePalette;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The kitchen: mint tiles with little flowers, a terracotta checker floor, a counter with a stove and a window, a

@@ -12,13 +12,13 @@ namespace Vorna.Game.Home;
 /// <remarks>Not to be confused with the engine's scene loader, <see cref="Vorna.Platform.Scenes.SceneManager"/>.</remarks>
 public partial class SceneManager : Behaviour
 {
-    /// <summary>The talk-back controller, set when it starts (stand-in until talk-back lands).</summary>
+    /// <summary>The talk-back controller, set when it starts.</summary>
     public static SceneManager? Instance;
 
-    /// <summary>Listening was started and not stopped since (stand-in until talk-back lands).</summary>
+    /// <summary>Listening was started and not stopped since.</summary>
     public bool isRecorderStarted;
 
-    /// <summary>Counts the stops that took effect (stand-in until talk-back lands).</summary>
+    /// <summary>Counts the stops that took effect.</summary>
     internal int StopCalls;
 
     /// <inheritdoc />
@@ -27,7 +27,7 @@ public partial class SceneManager : Behaviour
     /// <inheritdoc />
     protected internal override void Start() => Instance = this;
 
-    /// <summary>Stops talk-back while it runs (stand-in until talk-back lands).</summary>
+    /// <summary>Stops talk-back while it runs.</summary>
     public void ClickButtonStop()
     {
         if (!SwitchingRoom.isRecordingEnabled || !isRecorderStarted) return;

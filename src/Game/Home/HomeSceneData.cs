@@ -1,8 +1,7 @@
 using System.Numerics;
 using Vorna.Game.Core;
-using Vorna.Game.Home;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>
 /// The home's placement values: the character's scales, rotations and positions per room and size band (every room

@@ -1,6 +1,6 @@
 using Vorna.Platform;
 
-namespace Vorna.Game.Scenes;
+namespace Vorna.Game.Home;
 
 /// <summary>The home's warm, friendly colours, shared by the drawn textures, the materials and the interface.</summary>
 internal static class HomePalette

@@ -1,0 +1,48 @@
+using Vorna.Platform;
+
+namespace Vorna.Game.Home;
+
+/// <summary>
+/// Stand-in until the hub's panels and the supermarket land: the level-up panel's open and close (the full hub also
+/// hides the character and asks for an interstitial), the daily-reward close that the interface's animation events
+/// call, and the way to the supermarket that the kitchen uses.
+/// </summary>
+public partial class SwitchingRoom
+{
+    /// <summary>Opens the level-up panel: shows <see cref="levelUp"/> and logs.</summary>
+    public void OpenLevelUp()
+    {
+        levelUp.Alive()?.SetActive(true);
+        Engine.Log.Info("Level-up panel opened");
+    }
+
+    /// <summary>
+    /// Closes the level-up panel, without the advertisements for now: a click, the panel hidden, the unlock cards
+    /// removed, and the level read back from the store into the level manager and its text.
+    /// </summary>
+    public void CloseLevelUp()
+    {
+        Core.AudioUiManager.instance.Alive()?.ClickFunc();
+        levelUp.Alive()?.SetActive(false);
+        var levels = Core.LevelUpManager.instance.Alive();
+        if (levels is null) return;
+        if (levels.parentInstantiate.Alive() is { } cards)
+            foreach (var card in cards.Transform.Children.ToArray()) Destroy(card.GameObject);
+        levels.levelnum = Engine.Prefs.GetInt("Level", 1);
+        if (levels.levelNumber.Alive() is { } text) text.Value = levels.levelnum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Closes the daily-reward panel; here it only hides it.</summary>
+    public void CloseDayChallenge()
+    {
+        dayChallenge.Alive()?.SetActive(false);
+        Engine.Log.Info("Daily reward closed (stand-in)");
+    }
+
+    /// <summary>Leaves the home for the supermarket: reloads the stock and loads "SuperMarket".</summary>
+    public void GotoSuperMarket()
+    {
+        SingletonVorna.Instance.Alive()?.LoadFood();
+        Engine.Scenes.LoadScene("SuperMarket");
+    }
+}
