@@ -7,6 +7,7 @@ using Vorna.Desktop.Screenshots;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -67,7 +68,7 @@ internal sealed class DesktopRun : IDisposable
         _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
-        DesktopActivity.RegisterReceivers(_engine.AddModule(new ActivityFacade(_activity)));
+        ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }

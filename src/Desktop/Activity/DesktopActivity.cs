@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -14,7 +15,7 @@ namespace Vorna.Desktop.Activity;
 /// Contract with the main loop (main thread only, one frame at a time):
 /// 1. Start-up: make the engine, then <c>var activity = new DesktopActivity(settings, engine.Log)</c>,
 ///    <c>var facade = engine.AddModule(new ActivityFacade(activity))</c> (this connects the answers) and
-///    <c>DesktopActivity.RegisterReceivers(facade)</c>.
+///    <c>ActivityReceivers.InstallInto(facade)</c> (the game's table of allowed answers).
 /// 2. Each frame, before <c>engine.Step()</c>, in this order:
 ///    a. keep <c>Overlay.ScreenSize</c> equal to the engine's screen size;
 ///    b. feed the pointer to <c>Overlay.HandlePointer(pos, pressed, released)</c> in engine screen pixels (y up); when
@@ -29,22 +30,10 @@ namespace Vorna.Desktop.Activity;
 /// time scale; the step that follows delivers the answer in its first phase, before any update, so the reward handler
 /// runs first in the first unfrozen frame, and a time scale it sets stands.
 /// Calls: each wire method has a fixed handler; an unknown method is a warning with the default result. A malformed
-/// argument throws and the facade logs it. Answers go only to the pairs listed in <see cref="Receivers"/>.
+/// argument throws and the facade logs it. Answers go only to the pairs of the game's <see cref="ActivityReceivers"/>.
 /// </remarks>
 public sealed class DesktopActivity : IActivity, IActivityFiles
 {
-    /// <summary>Object that receives the ads bridge's answers.</summary>
-    public const string AdsBridgeObject = "adsOrvel";
-
-    /// <summary>Object that receives the continue answer of the splash.</summary>
-    public const string SplashObject = "SplashLoad";
-
-    /// <summary>Object that receives native-ad content (never sent here: no native ad ever loads).</summary>
-    public const string NativeAdsObject = "NativeADControl";
-
-    /// <summary>Object that receives the microphone permission answer.</summary>
-    public const string MicrophoneObject = "PremisijeZaTalkinga";
-
     /// <summary>The brightest level of the brightness calls (the scale runs 0 to this).</summary>
     public const int MaximumBrightness = 255;
 
@@ -79,26 +68,9 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
         _analytics = new AnalyticsLog(settings.StateFolder, time ?? TimeProvider.System, log);
         _pictures = new PictureFolder(settings.PicturesFolder, log);
         _appStoreId = settings.AppStoreId;
-        _adverts = new AdvertStage(log, (method, argument) => Answer(AdsBridgeObject, method, argument), time ?? TimeProvider.System, settings.InterstitialInterval) { VideoReady = settings.VideoReady };
+        _adverts = new AdvertStage(log, (method, argument) => Answer(ActivityReceivers.AdsBridgeObject, method, argument), time ?? TimeProvider.System, settings.InterstitialInterval) { VideoReady = settings.VideoReady };
         Overlay = new ActivityOverlay(this);
         _methods = MethodTable();
-    }
-
-    /// <summary>Every answer the game must allow (object, method): pass each to <see cref="ActivityFacade.RegisterReceiver"/>.</summary>
-    public static IReadOnlyList<(string Object, string Method)> Receivers { get; } =
-    [
-        (AdsBridgeObject, "IzAS_statusRewardVideo"),
-        (AdsBridgeObject, "IzAS_OdgledaoVideo"),
-        (SplashObject, "nastaviContinueIzAS"),
-        (NativeAdsObject, "GetNativeAdContent"),
-        (MicrophoneObject, "GivePremissionToRecordAudioFromAS"),
-    ];
-
-    /// <summary>Registers every pair of <see cref="Receivers"/> with the facade.</summary>
-    public static void RegisterReceivers(ActivityFacade facade)
-    {
-        ArgumentNullException.ThrowIfNull(facade);
-        foreach (var (objectName, method) in Receivers) facade.RegisterReceiver(objectName, method);
     }
 
     /// <inheritdoc />
@@ -216,7 +188,7 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
         ["Darerod_Reklame"] = a => Done(() => _adverts.ShowInterstitial(a ?? "")),
         ["ImaLiVideoReward"] = _ => Done(_adverts.QueryVideo),
         ["ShowRewardVide0"] = a => Done(() => _adverts.ShowRewardedVideo(Required("ShowRewardVide0", a))),
-        ["prikaziContinue"] = _ => Answer(SplashObject, "nastaviContinueIzAS", ""),
+        ["prikaziContinue"] = _ => Answer(ActivityReceivers.SplashObject, "nastaviContinueIzAS", ""),
         ["SetNativeAdsPath"] = a => Logged("SetNativeAdsPath", a),
         ["refresh_Native_AdMob"] = a => Logged("refresh_Native_AdMob", a),
         ["prikaziNativeP"] = a => Logged("prikaziNativeP", a),
@@ -235,7 +207,7 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
         ["SetBrightness"] = SetBrightness,
         ["createDirectoryAndSaveFile"] = SaveImageFile,
         ["HasAudioRecordingPremission"] = _ => true,
-        ["RequestAudioRecordingPremission"] = _ => Answer(MicrophoneObject, "GivePremissionToRecordAudioFromAS", "true"),
+        ["RequestAudioRecordingPremission"] = _ => Answer(ActivityReceivers.MicrophoneObject, "GivePremissionToRecordAudioFromAS", "true"),
         ["callFlurry"] = TrackEventWithValue,
         ["callFlurry_single"] = a => Track(Required("callFlurry_single", a), ""),
     };

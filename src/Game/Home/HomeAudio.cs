@@ -1,17 +1,13 @@
 using Vorna.Platform;
-using Vorna.Platform.Art;
 using Vorna.Platform.Audio;
 
 namespace Vorna.Game.Home;
 
-/// <summary>The home's sound: the game's sound catalogue and the mixer whose exposed "Volume" the sound setting drives.</summary>
+/// <summary>The home's mixer, whose exposed "Volume" the sound setting drives.</summary>
 internal static class HomeAudio
 {
     /// <summary>The mixer's name.</summary>
     public const string MixerName = "Game";
-
-    /// <summary>Every sound of the game, rendered when first asked for and kept for the run.</summary>
-    public static SoundCatalogue Sounds { get; } = SoundCatalogue.CreateStandard("Game");
 
     /// <summary>The engine's game mixer, made once per engine: its master's volume is exposed as "Volume" (dB).</summary>
     public static AudioMixer Mixer(Engine engine)

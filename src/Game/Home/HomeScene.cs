@@ -31,7 +31,7 @@ public static partial class HomeScene
     public const string Name = "Main";
 
     /// <summary>Name of the object that carries the ads bridge and the interface sounds, kept across loads.</summary>
-    public const string ServicesName = "adsOrvel";
+    public const string ServicesName = ActivityReceivers.AdsBridgeObject;
 
     /// <summary>Name of the empty food shelf in the kitchen root (a board on the back wall, right of the window).</summary>
     public const string FoodShelfAnchorName = "FoodShelfAnchor";
@@ -77,7 +77,7 @@ public static partial class HomeScene
         sleep.blackPanel = hud.BlackPanel;
         hud.LampToggle.OnValueChanged.AddListener(_ => sleep.Toggle());
         var music = sleep.GameObject.AddComponent<AudioSource>();
-        music.Clip = HomeAudio.Sounds.Clip("musicHome");
+        music.Clip = GameSounds.Catalogue.Clip("musicHome");
         music.Loop = true;
         music.Volume = 0.35f;
         music.OutputAudioMixerGroup = hub.mix.Master;
@@ -112,6 +112,6 @@ public static partial class HomeScene
         source.OutputAudioMixerGroup = HomeAudio.Mixer(Engine.Current).Master;
         var sounds = services.AddComponent<AudioUiManager>();
         sounds._src = source;
-        sounds.TakeClipsFrom(HomeAudio.Sounds);
+        sounds.TakeClipsFrom(GameSounds.Catalogue);
     }
 }

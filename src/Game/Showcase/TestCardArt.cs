@@ -12,8 +12,6 @@ internal static class TestCardArt
     public static readonly Color Cream = Color.FromHex("#FFF4E0");
     public static readonly Color Ink = Color.FromHex("#3B2C4A");
 
-    public static SoundCatalogue Sounds { get; } = SoundCatalogue.CreateStandard("TestCard");
-
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("TestCard")
         .AddSprite("badge", () => ArtKit.Sprite(512, 256, DrawBadge, "badge", pixelsPerUnit: 128))
         .AddSprite("star", () => ArtKit.Sprite(128, 128, DrawStar, "star", pixelsPerUnit: 128))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
@@ -79,13 +80,13 @@ public static class TestCardScene
         probe.OtherScene = otherScene;
         probe.Status = statusText;
         var speaker = probe.GameObject.AddComponent<AudioSource>();
-        speaker.Clip = TestCardArt.Sounds.Clip("musicHome");
+        speaker.Clip = GameSounds.Catalogue.Clip("musicHome");
         speaker.Loop = true;
         speaker.Volume = 0.5f;
         speaker.PlayOnAwake = true;
         button.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
-            speaker.PlayOneShot(TestCardArt.Sounds.Clip("click"));
+            speaker.PlayOneShot(GameSounds.Catalogue.Clip("click"));
             probe.Report("button pressed");
         });
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vorna.Desktop.Activity;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Content;
@@ -31,10 +32,10 @@ internal sealed class ActivityFixture : IDisposable
         Engine.Input.Source = Input;
         Activity = new DesktopActivity(Settings, Log, Opener, _time, os);
         Facade = Engine.AddModule(new ActivityFacade(Activity));
-        DesktopActivity.RegisterReceivers(Facade);
+        ActivityReceivers.InstallInto(Facade);
         Engine.Scenes.SetBuildList([new SceneDefinition("Test", _ =>
         {
-            foreach (var name in DesktopActivity.Receivers.Select(r => r.Object).Distinct()) Receiver(name);
+            foreach (var name in ActivityReceivers.All.Select(r => r.Object).Distinct()) Receiver(name);
             Receiver("Game").JournalUpdates = true;
         })]);
         Engine.Boot("Test");

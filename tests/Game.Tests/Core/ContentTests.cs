@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Platform.Content;
 
@@ -63,4 +64,26 @@ public class ContentTests
         var error = Assert.Throws<ContentNotFoundException>(() => CoreContent.LoadLevels(new ContentStore(null)));
         Assert.Equal("Levels/levels.json", error.ContentPath);
     }
+
+    // Every data file goes through the one loader, so each one refuses a repeated key and names itself.
+    public static TheoryData<string, Action<string>> EveryContentFile => new()
+    {
+        { """{ "expLevels": [0, 100], "expLevels": [0, 100], "coinsGift": [0, 5] }""", json => CoreContent.ParseLevels(json, "f.json") },
+        { GoodStats.Replace("\"eatinitialValue\": 0.7", "\"eatinitialValue\": 0.7, \"eatinitialValue\": 0.6", StringComparison.Ordinal), json => CoreContent.ParseStats(json, "f.json") },
+        { """{ "categories": [], "categories": [] }""", json => Vorna.Game.Care.Catalogues.ParseWardrobe(json, "f.json", 30) },
+        { """{ "slots": {}, "slots": {} }""", json => Vorna.Game.Care.Catalogues.ParseDecoration(json, "f.json", 30) },
+        { """{ "categories": [], "categories": [] }""", json => FoodCatalogue.Parse(json, "f.json") },
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryContentFile))]
+    public void Every_content_file_refuses_a_repeated_key(string json, Action<string> parse)
+    {
+        var error = Assert.Throws<ContentDataException>(() => parse(json));
+        Assert.Equal("f.json", error.ContentPath);
+    }
+
+    [Fact]
+    public void A_type_outside_the_content_contract_is_refused() =>
+        Assert.Throws<InvalidOperationException>(() => ContentJson.Parse<ContentTests>("{}", "f.json"));
 }

@@ -1,4 +1,4 @@
-using Vorna.Platform.Art;
+using Vorna.Game.Core;
 using Vorna.Platform.Audio;
 
 namespace Vorna.Game.Home;
@@ -6,14 +6,11 @@ namespace Vorna.Game.Home;
 /// <summary>
 /// The pet's voice from the sound kit: every clip slot of <see cref="CharacterAudioSource"/> gets the kit sound that
 /// fits the moment its clips play it (a boing for a head hit, a thud for a fall, a giggle when tickled, a yawn and
-/// snores in bed, munching while eating...). Slots share clips; the kit renders each once per run of the process.
+/// snores in bed, munching while eating...). Slots share clips with the rest of the game: the one catalogue renders each once per process.
 /// </summary>
 internal static class PetVoice
 {
     private const int SilenceRate = 22050;
-
-    // Rendered clips are content, not run state: the same recipe always gives the same samples.
-    private static readonly SoundCatalogue s_sounds = SoundCatalogue.CreateStandard("Pet");
 
     /// <summary>Fills every clip slot that is still empty.</summary>
     public static void FillSlots(CharacterAudioSource a)
@@ -41,5 +38,5 @@ internal static class PetVoice
         a.prazan ??= AudioClip.FromSamples("prazan", new float[SilenceRate / 20], 1, SilenceRate);
     }
 
-    private static AudioClip Kit(string name) => s_sounds.Clip(name);
+    private static AudioClip Kit(string name) => GameSounds.Catalogue.Clip(name);
 }

@@ -4,7 +4,7 @@ namespace Vorna.Platform.Art;
 
 /// <summary>
 /// Named sound clips, each rendered by its recipe the first time it is asked for and kept for the catalogue's life
-/// (the game keeps one for the run).
+/// (the game keeps one for the process).
 /// <para>Rules:</para>
 /// <list type="bullet">
 /// <item>Names are case-sensitive; registering a name twice is an error; asking for an unknown name raises a
@@ -22,15 +22,6 @@ public sealed class SoundCatalogue(string name)
 
     /// <summary>The catalogue's name, used in errors.</summary>
     public string Name { get; } = name;
-
-    /// <summary>A catalogue holding every sound of <see cref="StandardSounds"/>.</summary>
-    public static SoundCatalogue CreateStandard(string name = "Sounds")
-    {
-        var catalogue = new SoundCatalogue(name);
-        foreach (var recipe in StandardSounds.Effects) catalogue.Add(recipe);
-        foreach (var music in StandardSounds.Music) catalogue.Add(music);
-        return catalogue;
-    }
 
     /// <summary>Names of the registered sounds, in the order they were added.</summary>
     public IReadOnlyList<string> Names

@@ -28,16 +28,4 @@ public class SoundCatalogueTests
         var twice = Assert.Throws<ArgumentException>(() => catalogue.Add("tick", () => catalogue.Clip("beep")));
         Assert.Contains("'tick'", twice.Message, StringComparison.Ordinal);
     }
-
-    [Fact]
-    public void The_standard_catalogue_loads_every_sound_up_front()
-    {
-        var catalogue = SoundCatalogue.CreateStandard();
-        Assert.Equal(StandardSounds.Names, catalogue.Names);
-        catalogue.LoadAll();
-        var home = catalogue.Clip("musicHome");
-        Assert.Equal(16f, home.Length, 0.001f);
-        Assert.Same(home, catalogue.Clip("musicHome"));
-        Assert.All(catalogue.Names, n => Assert.Equal(n, catalogue.Clip(n).Name));
-    }
 }

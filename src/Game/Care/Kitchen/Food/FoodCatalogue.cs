@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Content;
@@ -36,18 +35,7 @@ public static class FoodCatalogue
     /// <summary>Reads and checks catalogue text, then builds the records; <paramref name="path"/> names it in errors.</summary>
     public static List<SuperMarketCategories> Parse(string json, string path)
     {
-        ArgumentNullException.ThrowIfNull(json);
-        ArgumentNullException.ThrowIfNull(path);
-        FoodCatalogueFile? file;
-        try
-        {
-            file = JsonSerializer.Deserialize(json, FoodCatalogueJson.Default.FoodCatalogueFile);
-        }
-        catch (JsonException e)
-        {
-            throw new ContentDataException(path, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, e.Message, e);
-        }
-        if (file is null) throw new ContentDataException(path, "$", "the file holds null instead of an object.");
+        var file = ContentJson.Parse<FoodCatalogueFile>(json, path);
         var tints = Validate(file, path);
         return Build(file, tints);
     }

@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform.Content;
@@ -37,7 +35,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
     /// <summary>Reads and checks wardrobe text; <paramref name="path"/> names it in errors.</summary>
     public static WardrobeCatalogue ParseWardrobe(string json, string path, int highestLevel)
     {
-        var catalogue = Parse(json, path, CatalogueJson.Default.WardrobeCatalogue);
+        var catalogue = ContentJson.Parse<WardrobeCatalogue>(json, path);
         catalogue.Validate(path, highestLevel);
         return catalogue;
     }
@@ -45,7 +43,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
     /// <summary>Reads and checks decoration text; <paramref name="path"/> names it in errors.</summary>
     public static DecorationCatalogue ParseDecoration(string json, string path, int highestLevel)
     {
-        var catalogue = Parse(json, path, CatalogueJson.Default.DecorationCatalogue);
+        var catalogue = ContentJson.Parse<DecorationCatalogue>(json, path);
         catalogue.Validate(path, highestLevel);
         return catalogue;
     }
@@ -104,19 +102,4 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
 
     private static InvalidOperationException Missing(string owner, string field) =>
         new($"'{owner}' has no '{field}' to fill from the catalogues; build it before applying them.");
-
-    private static T Parse<T>(string json, string path, JsonTypeInfo<T> type) where T : class
-    {
-        ArgumentNullException.ThrowIfNull(json);
-        ArgumentNullException.ThrowIfNull(path);
-        try
-        {
-            return JsonSerializer.Deserialize(json, type)
-                ?? throw new ContentDataException(path, "$", "the file holds null instead of an object.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentDataException(path, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, e.Message, e);
-        }
-    }
 }

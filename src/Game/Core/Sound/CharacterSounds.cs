@@ -1,4 +1,6 @@
-namespace Vorna.Platform.Art;
+using Vorna.Platform.Art;
+
+namespace Vorna.Game.Core;
 
 /// <summary>
 /// Recipes of the pet's voice and body sounds, played by its animation events: giggle, fall (a thud), yawn, snore,

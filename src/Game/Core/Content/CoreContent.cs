@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Vorna.Platform.Content;
 
 namespace Vorna.Game.Core;
@@ -33,7 +31,7 @@ public static class CoreContent
     /// <summary>Reads and checks meter tuning text; <paramref name="path"/> names it in errors.</summary>
     public static StatsTuning ParseStats(string json, string path)
     {
-        var tuning = Parse(json, path, CoreContentJson.Default.StatsTuning);
+        var tuning = ContentJson.Parse<StatsTuning>(json, path);
         tuning.Validate(path);
         return tuning;
     }
@@ -41,23 +39,8 @@ public static class CoreContent
     /// <summary>Reads and checks level table text; <paramref name="path"/> names it in errors.</summary>
     public static LevelTable ParseLevels(string json, string path)
     {
-        var table = Parse(json, path, CoreContentJson.Default.LevelTable);
+        var table = ContentJson.Parse<LevelTable>(json, path);
         table.Validate(path);
         return table;
-    }
-
-    private static T Parse<T>(string json, string path, JsonTypeInfo<T> type) where T : class
-    {
-        ArgumentNullException.ThrowIfNull(json);
-        ArgumentNullException.ThrowIfNull(path);
-        try
-        {
-            return JsonSerializer.Deserialize(json, type)
-                ?? throw new ContentDataException(path, "$", "the file holds null instead of an object.");
-        }
-        catch (JsonException e)
-        {
-            throw new ContentDataException(path, string.IsNullOrEmpty(e.Path) ? "$" : e.Path, e.Message, e);
-        }
     }
 }

@@ -1,10 +1,12 @@
-namespace Vorna.Platform.Art;
+using Vorna.Platform.Art;
+
+namespace Vorna.Game.MiniGames.Frame;
 
 /// <summary>
 /// Recipes of the arcade games' common effects: start, gameOver, win, jump, shoot, hit, diamond, score, match,
 /// drop (something falling, a falling whistle) and land (a wooden knock).
 /// </summary>
-public static class GameSounds
+public static class ArcadeSounds
 {
     /// <summary>Every game recipe.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =

@@ -1,4 +1,6 @@
-namespace Vorna.Platform.Art;
+using Vorna.Platform.Art;
+
+namespace Vorna.Game.Core;
 
 /// <summary>
 /// The two music loops: "musicHome", a calm 16 s loop (I-vi-IV-V in C at 120 beats per minute, soft triangle

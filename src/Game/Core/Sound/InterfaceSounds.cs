@@ -1,4 +1,6 @@
-namespace Vorna.Platform.Art;
+using Vorna.Platform.Art;
+
+namespace Vorna.Game.Core;
 
 /// <summary>
 /// Recipes of the interface's short sounds: the fifteen clips of the shared interface sound player (swipe, click,

@@ -1,13 +1,14 @@
+using Vorna.Game.Core;
 using Vorna.Platform.Art;
 
-namespace Vorna.Platform.Tests.Art.Sound;
+namespace Vorna.Game.Tests.Core;
 
-public class StandardSoundsTests
+public class GameSoundsTests
 {
     private static readonly Dictionary<string, SoundRecipe> s_recipes =
-        StandardSounds.Effects.Concat(StandardSounds.Music.Select(MusicComposer.Compose)).ToDictionary(r => r.Name);
+        GameSounds.Effects.Concat(GameSounds.Music.Select(MusicComposer.Compose)).ToDictionary(r => r.Name);
 
-    public static TheoryData<string> Names => [.. StandardSounds.Names];
+    public static TheoryData<string> Names => [.. GameSounds.Names];
 
     [Theory]
     [MemberData(nameof(Names))]
@@ -39,7 +40,7 @@ public class StandardSoundsTests
         var seam = MathF.Abs(samples[0] - samples[^1]);
         Assert.True(seam <= steps[steps.Length * 99 / 100], $"'{name}' jumps by {seam} at its seam.");
         // The loop is a whole number of beats, so a looping source keeps time round after round.
-        var music = StandardSounds.Music.Single(m => m.Name == name);
+        var music = GameSounds.Music.Single(m => m.Name == name);
         Assert.Equal(MathF.Round(music.Length * SoundKit.SampleRate), samples.Length);
     }
 
@@ -52,8 +53,8 @@ public class StandardSoundsTests
             "multCoinSnd", "whoosh1", "whoosh2", "breakSnd", "open", "close", "pop", "whoosh",
             "giggle", "fall", "yawn", "snore", "eat", "burp", "happy", "sad", "start", "musicHome", "musicGame",
         ];
-        Assert.Empty(wanted.Except(StandardSounds.Names));
-        Assert.Equal(StandardSounds.Names.Count, StandardSounds.Names.Distinct().Count());
+        Assert.Empty(wanted.Except(GameSounds.Names));
+        Assert.Equal(GameSounds.Names.Count, GameSounds.Names.Distinct().Count());
     }
 
     [Fact]
@@ -61,7 +62,19 @@ public class StandardSoundsTests
     {
         foreach (var recipe in s_recipes.Values.Where(r => r.Layers.Any(l => l.Wave == Waveform.Noise)).Take(4).Append(s_recipes["musicGame"]))
             Assert.Equal(SoundKit.Render(recipe), SoundKit.Render(recipe));
-        var music = StandardSounds.Music[0];
+        var music = GameSounds.Music[0];
         Assert.Equal(SoundKit.Render(MusicComposer.Compose(music)), SoundKit.Render(MusicComposer.Compose(music)));
+    }
+
+    [Fact]
+    public void The_catalogue_loads_every_sound_up_front()
+    {
+        var catalogue = GameSounds.Create();
+        Assert.Equal(GameSounds.Names, catalogue.Names);
+        catalogue.LoadAll();
+        var home = catalogue.Clip("musicHome");
+        Assert.Equal(16f, home.Length, 0.001f);
+        Assert.Same(home, catalogue.Clip("musicHome"));
+        Assert.All(catalogue.Names, n => Assert.Equal(n, catalogue.Clip(n).Name));
     }
 }
