@@ -103,15 +103,5 @@ public static partial class HomeScene
 
     // The services every scene needs, on the object the activity answers: the ads bridge and the interface sounds.
     // A reloaded home brings a copy that Singleton removes.
-    private static void Services()
-    {
-        var services = new GameObject(ServicesName);
-        services.AddComponent<Singleton>();
-        services.AddComponent<adsOrvel>();
-        var source = services.AddComponent<AudioSource>();
-        source.OutputAudioMixerGroup = HomeAudio.Mixer(Engine.Current).Master;
-        var sounds = services.AddComponent<AudioUiManager>();
-        sounds._src = source;
-        sounds.TakeClipsFrom(GameSounds.Catalogue);
-    }
+    private static void Services() => ServicesObject.Build(HomeAudio.Mixer(Engine.Current).Master);
 }

@@ -1,4 +1,5 @@
 using Vorna.Game.Home;
+using Vorna.Game.MiniGames.Menu;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
 
@@ -43,7 +44,7 @@ public static class GameScenes
     [
         PlaceholderScene.LoadsHome(SplashName),
         new(HomeScene.Name, HomeScene.Build),
-        PlaceholderScene.ReturnsHome("MiniGame"),
+        ArcadeScenes.Menu,
         PlaceholderScene.ReturnsHome("Wardrobe"),
         PlaceholderScene.ReturnsHome("SuperMarket"),
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
@@ -53,6 +54,7 @@ public static class GameScenes
         PlaceholderScene.LoadsHome("SkipLoading"),
         PlaceholderScene.ReturnsHome("WcHands"),
         PlaceholderScene.ReturnsHome("InterstitalCross"),
+        .. ArcadeScenes.Games,
         .. TestCardScene.BuildList,
     ];
 }

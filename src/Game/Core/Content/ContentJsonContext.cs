@@ -20,4 +20,5 @@ namespace Vorna.Game.Core;
 [JsonSerializable(typeof(WardrobeCatalogue))]
 [JsonSerializable(typeof(DecorationCatalogue))]
 [JsonSerializable(typeof(FoodCatalogueFile))]
+[JsonSerializable(typeof(Vorna.Game.MiniGames.Menu.StoreLinkTable))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;
