@@ -40,7 +40,7 @@ public static class MiniGameScene
         var manager = new GameObject("MiniGameManager").AddComponent<MiniGameManager>();
         manager.GameObject.AddComponent<HappinesMiniGames>();
 
-        UiKit.Label("Title", ui, new Vector2(0f, 860f), new Vector2(600f, 140f), "Arcade", 96, ArcadePalette.Ink);
+        UiKit.Label("Title", ui, new Vector2(-90f, 860f), new Vector2(600f, 140f), "Arcade", 96, ArcadePalette.Ink);
         ArcadeUi.IconButton("HomeButton", ui, UiKit.TopLeft, new Vector2(40f, -30f), 130f, "home", () => manager.Open(MiniGameManager.HomeScene));
         var bank = new GameObject("MiniGameMoney").AddComponent<MiniGameMoney>();
         bank.coinText = ArcadeUi.CoinRow("Coins", ui, UiKit.TopRight, new Vector2(-20f, -40f));
@@ -64,7 +64,7 @@ public static class MiniGameScene
         var button = UiObject.CreateButton(tile.Scene, parent, centre + new Vector2(0f, 28f), new Vector2(TileSize, TileSize));
         ((Image)button.TargetGraphic!).Sprite = MenuArt.Catalogue.Sprite(tile.Picture);
         button.OnClick.AddListener(() => manager.Open(tile.Scene));
-        UiKit.Label("Caption", parent, centre + new Vector2(0f, -112f), new Vector2(CellWidth, 50f), tile.Caption, 36, ArcadePalette.Ink).GameObject.Name = tile.Scene + "Caption";
+        UiKit.Label("Caption", parent, centre + new Vector2(0f, -112f), new Vector2(CellWidth, 50f), tile.Caption, 33, ArcadePalette.Ink).GameObject.Name = tile.Scene + "Caption";
     }
 
     // A native-ad slot on its cross-promotion card; the card opens a store link.

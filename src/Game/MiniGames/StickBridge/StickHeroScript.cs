@@ -136,7 +136,7 @@ public sealed partial class StickHeroScript : TemplateGame
     private GameObject? _prevPlatform, _nextPlatform;
     private SpriteRenderer? _playerSprite;
     private int _earlierRuns;
-    private bool _pressBegan, _pressEnded, _pressHeld;
+    private bool _pressBegan, _pressEnded, _pressHeld, _flippedThisFrame;
     private int _shownScore = -1;
 
     /// <inheritdoc />
@@ -209,6 +209,7 @@ public sealed partial class StickHeroScript : TemplateGame
             if (_pressBegan)
             {
                 _pressBegan = false;
+                _flippedThisFrame = true;
                 playerRotated = !playerRotated;
                 player!.Transform.LocalRotation = playerRotated ? Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI) : Quaternion.Identity;
             }
@@ -248,8 +249,12 @@ public sealed partial class StickHeroScript : TemplateGame
     /// <inheritdoc />
     protected internal override void LateUpdate()
     {
-        if (!gameOn || !playerRotated || _playerSprite is null) return;
-        // Upside down holds only over the gap.
+        var flipped = _flippedThisFrame;
+        _flippedThisFrame = false;
+        if (!gameOn || !playerRotated || _playerSprite is null || !flipped) return;
+        // Upside down holds only over the gap: a flip made over a platform is undone at once. A player who walks
+        // into the next platform upside down is not turned back here: its body meets the platform at the next
+        // physics step, and that is fatal.
         var bounds = _playerSprite.Bounds;
         if (Overlaps(bounds, _prevPlatform) || Overlaps(bounds, _nextPlatform)) SetUpright();
     }
@@ -341,8 +346,13 @@ public sealed partial class StickHeroScript : TemplateGame
 
     private static GameObject? BonusSpot(GameObject platform) => platform.Transform.ChildCount > 1 ? platform.Transform.GetChild(1).GameObject : null;
 
-    private static bool Overlaps(Bounds player, GameObject? platform) =>
-        platform.Alive() is { ActiveInHierarchy: true } p && p.GetComponent<SpriteRenderer>() is { } sprite && sprite.Bounds.Intersects(player);
+    // In the picture's plane only: the upside-down turn leaves a rounding trace in z.
+    private static bool Overlaps(Bounds player, GameObject? platform)
+    {
+        if (platform.Alive() is not { ActiveInHierarchy: true } p || p.GetComponent<SpriteRenderer>() is not { } sprite) return false;
+        var b = sprite.Bounds;
+        return player.min.X <= b.max.X && player.max.X >= b.min.X && player.min.Y <= b.max.Y && player.max.Y >= b.min.Y;
+    }
 
     // ---- contacts ------------------------------------------------------------------------------------------------
 
@@ -373,6 +383,10 @@ public sealed partial class StickHeroScript : TemplateGame
         playerRotated = false;
         if (player.Alive() is { } p) p.Transform.LocalRotation = Quaternion.Identity;
     }
+
+    /// <summary>True when <paramref name="part"/> is the platform ahead or one of its children.</summary>
+    internal bool IsNextPlatform(GameObject part) =>
+        _nextPlatform is { } next && (part == next || part.Transform.Parent == next.Transform);
 
     /// <summary>True while the player walks upside down.</summary>
     internal bool PlayerUpsideDown => playerRotated;

@@ -7,16 +7,12 @@ namespace Vorna.Game.MiniGames.StickBridge;
 /// <summary>
 /// The shape of a platform of the pool. Its x scale sets its width (the sprite is 0.01 units wide at scale 1); its
 /// children keep their own size and sit at its right end (the end marker, child 0) and its middle (the bonus spot,
-/// child 1). The body's collider reaches a little to the left of the picture, so a player who arrives upside down
-/// meets it in a physics step before the picture's bounds would set it upright.
+/// child 1).
 /// </summary>
 public static class StickPlatform
 {
     /// <summary>The width of the platform's sprite at x scale 1.</summary>
     public const float UnitWidth = 0.01f;
-
-    /// <summary>How far the body's collider reaches left of the picture.</summary>
-    public const float ArrivalMargin = 0.2f;
 
     /// <summary>The end marker's distance left of the right edge, and its width.</summary>
     public const float EndInset = 0.12f, EndWidth = 0.1f;
@@ -29,11 +25,6 @@ public static class StickPlatform
         var t = platform.Transform;
         t.LocalScale = t.LocalScale with { X = xScale };
         var width = xScale * UnitWidth;
-        if (platform.GetComponent<BoxCollider2D>() is { } body)
-        {
-            body.Size = body.Size with { X = (width + ArrivalMargin) / xScale };
-            body.Offset = body.Offset with { X = -ArrivalMargin / 2f / xScale };
-        }
         var unscale = new Vector3(1f / xScale, 1f, 1f);
         if (t.ChildCount > 0)
         {

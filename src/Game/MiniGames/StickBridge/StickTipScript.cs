@@ -11,6 +11,8 @@ public sealed class StickTipScript : Behaviour, ITriggerEnter2D
     {
         if (StickHeroScript.Instance.Alive() is not { } game || !GameObject.ActiveSelf) return;
         var name = other.GameObject.Name;
+        // The stick stands at the edge of the platform it starts from; only the platform ahead counts.
+        if (name is StickNames.Platform or StickNames.PlatformEnd or StickNames.Bonus && !game.IsNextPlatform(other.GameObject)) return;
         GameObject.SetActive(false);
         if (name == StickNames.Player)
         {

@@ -145,7 +145,7 @@ public sealed class GameCont : Behaviour
     /// <inheritdoc />
     protected internal override void Update()
     {
-        if (Input.GetKey(Key.Escape))
+        if (Input.GetKey(Key.Escape) || Input.BackPressed)
         {
             GoTOLoading();
             return;

@@ -22,7 +22,7 @@ public static class TicTacToeScene
     /// <summary>The scene's name.</summary>
     public const string Name = "x_ox";
 
-    private const float CellSize = 270f, CellStep = 290f, BoardY = -60f;
+    private const float CellSize = 270f, CellStep = 290f, BoardY = -95f;
     private static readonly Color Background = Color.FromHex("#E8F1FF");
     private static readonly Color XColor = Color.FromHex("#E53935"), OColor = Color.FromHex("#1E88E5");
 
@@ -123,8 +123,8 @@ public static class TicTacToeScene
         var texts = new Text[columns.Length];
         for (var i = 0; i < columns.Length; i++)
         {
-            UiKit.Label(columns[i].Label, ui, new Vector2(columns[i].X, -560f), new Vector2(300f, 70f), columns[i].Label, 44, Ink);
-            texts[i] = UiKit.Label(columns[i].Label + "Count", ui, new Vector2(columns[i].X, -640f), new Vector2(300f, 90f), "0", 72, Ink);
+            UiKit.Label(columns[i].Label, ui, new Vector2(columns[i].X, -590f), new Vector2(300f, 70f), columns[i].Label, 44, Ink);
+            texts[i] = UiKit.Label(columns[i].Label + "Count", ui, new Vector2(columns[i].X, -665f), new Vector2(300f, 90f), "0", 72, Ink);
         }
         (game.Winx, game.Wino, game.DrawT) = (texts[0], texts[1], texts[2]);
     }
