@@ -7,7 +7,7 @@ namespace Vorna.Bench;
 
 /// <summary>One frame of a scene with 1,000 behaviours that each update, run a routine and hold a repeating call.</summary>
 [MemoryDiagnoser]
-public class FrameBench
+public class FrameBench : IDisposable
 {
     private HeadlessRun _run = null!;
 
@@ -49,7 +49,11 @@ public class FrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void Frame() => _run.Step();

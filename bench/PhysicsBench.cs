@@ -8,7 +8,7 @@ namespace Vorna.Bench;
 
 /// <summary>One fixed 2D step with 300 static boxes in a grid (solid, or triggers as scoring zones) and one moving ball.</summary>
 [MemoryDiagnoser]
-public class PhysicsBench
+public class PhysicsBench : IDisposable
 {
     private const int Columns = 20, Rows = 15;
     private HeadlessRun _run = null!;
@@ -53,7 +53,11 @@ public class PhysicsBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _run.Dispose();
+    public void Dispose()
+    {
+        _run.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
     public void FixedStep() => _world.Simulate(0.02f);

@@ -230,7 +230,7 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
 
     // The engine cannot pass a bitmap through a one-string call: this form takes the path of a PNG file the game
     // wrote, and the picture keeps that file's name. Callers that hold the bytes use SaveImage directly.
-    private object? SaveImageFile(string? path)
+    private string? SaveImageFile(string? path)
     {
         var file = Required("createDirectoryAndSaveFile", path);
         byte[] png;

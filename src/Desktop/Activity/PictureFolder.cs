@@ -69,24 +69,31 @@ internal sealed class PictureFolder(string folder, Logger log)
 
     private static bool TryCreate(string path, byte[] png)
     {
-        FileStream stream;
+        using var stream = OpenNew(path);
+        if (stream is null) return false;
         try
         {
-            stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(path) || Directory.Exists(path))
-        {
-            return false;
-        }
-        try
-        {
-            using (stream) stream.Write(png);
+            stream.Write(png);
             return true;
         }
         catch
         {
+            stream.Dispose();
             File.Delete(path);
             throw;
+        }
+    }
+
+    // The new file, or null when the name is already taken.
+    private static FileStream? OpenNew(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path) || Directory.Exists(path))
+        {
+            return null;
         }
     }
 }

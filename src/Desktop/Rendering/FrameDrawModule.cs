@@ -18,10 +18,10 @@ internal sealed class FrameDrawModule(IFrameRenderer renderer, RenderTarget2D ta
     public int DrawnFrame { get; private set; }
 
     /// <inheritdoc />
-    protected internal override void OnAttach() => Engine.ScreenCapture.Source = target;
+    protected override void OnAttach() => Engine.ScreenCapture.Source = target;
 
     /// <inheritdoc />
-    protected internal override void Render()
+    protected override void Render()
     {
         target.Resize(Engine.Screen.Width, Engine.Screen.Height);
         Raylib.BeginTextureMode(target.Texture);
@@ -37,5 +37,5 @@ internal sealed class FrameDrawModule(IFrameRenderer renderer, RenderTarget2D ta
     }
 
     /// <inheritdoc />
-    protected internal override void Shutdown() => Engine.ScreenCapture.Source = null;
+    protected override void Shutdown() => Engine.ScreenCapture.Source = null;
 }

@@ -109,7 +109,7 @@ public sealed unsafe class TextureCache : IDisposable
     // The texture's bytes with the top row first, in a buffer reused between uploads.
     private byte[] FlipRows(EngineTexture texture)
     {
-        var source = texture.PixelBytes;
+        var source = texture.RawBytes;
         if (_flipped.Length < source.Length) _flipped = new byte[source.Length];
         var row = texture.Width * 4;
         for (var y = 0; y < texture.Height; y++)

@@ -6,7 +6,7 @@ using Vorna.Platform.Diagnostics;
 namespace Vorna.Desktop.Window;
 
 /// <summary>
-/// The native window: opened portrait (540 x 960, resizable, vsync), it shows the game's render target scaled to
+/// The native window: opened portrait (540 x 960, resizable, vsync, 4x multisampling where the driver allows it), it shows the game's render target scaled to
 /// fit with black bars.
 /// </summary>
 /// <remarks>
@@ -28,30 +28,53 @@ internal sealed class GameWindow : IDisposable
     private const int MinimumSize = 120;
 
     private readonly Logger _log;
+    private readonly DisplayConnection _display;
     private int _frameRate;
     private bool _open;
 
-    private GameWindow(Logger log) => _log = log;
+    private GameWindow(Logger log, DisplayConnection display)
+    {
+        _log = log;
+        _display = display;
+    }
 
     /// <summary>True when the user asked to close the window (close button, window manager).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state: raylib keeps it per process, callers ask the window they opened.")]
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Window width in pixels.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state, as above.")]
     public int Width => Raylib.GetScreenWidth();
 
     /// <summary>Window height in pixels.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "The open window's state, as above.")]
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>Opens the window; raises <see cref="InvalidOperationException"/> when no window can be made (no display).</summary>
+    /// <summary>
+    /// Opens the window; raises <see cref="WindowUnavailableException"/> when no window can be made (no display, no
+    /// OpenGL). The display is checked first and its connection held while the window is open (see
+    /// <see cref="DisplayConnection"/>).
+    /// </summary>
     public static GameWindow Open(Logger log)
     {
-        if (DisplayProbe.Problem() is { } problem) throw new InvalidOperationException(problem);
+        var display = DisplayConnection.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Multisampling smooths the edges of the picture; a driver that refuses it gets a window without.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
-            throw new InvalidOperationException("The window could not be opened (is there a display? under CI use xvfb-run).");
-        var window = new GameWindow(log) { _open = true };
+        {
+            log.Warning("The window could not be opened with 4x multisampling; opening it without.");
+            Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            display.Dispose();
+            throw new WindowUnavailableException("The window could not be opened (is there a display? under CI use xvfb-run).");
+        }
+        var window = new GameWindow(log, display) { _open = true };
         Raylib.SetWindowMinSize(MinimumSize, MinimumSize);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
@@ -115,5 +138,6 @@ internal sealed class GameWindow : IDisposable
         if (!_open) return;
         _open = false;
         Raylib.CloseWindow();
+        _display.Dispose();
     }
 }

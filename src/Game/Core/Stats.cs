@@ -76,14 +76,14 @@ public sealed class Stats : Behaviour
     public Image? PlayLevel;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         instance = this;
         InvokeRepeating(TickMethod, FirstTickDelay, TickPeriod);
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => CancelInvoke(TickMethod);
+    protected override void OnDisable() => CancelInvoke(TickMethod);
 
     /// <summary>One tick of the meters, then the display and the need states.</summary>
     public void TickFunction()

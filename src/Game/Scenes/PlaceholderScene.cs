@@ -9,7 +9,7 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Scenes;
 
 /// <summary>
-/// Scenes of the build list that are not built yet. A loader placeholder (the splash, "SkipLoading") loads "Main" at
+/// Scenes of the build list that are not built yet. A loader placeholder loads "Main" at
 /// once; every other one shows its name and returns to "Main" on the back key. Each logs that it is a placeholder.
 /// </summary>
 public static class PlaceholderScene
@@ -46,7 +46,7 @@ internal sealed class PlaceholderBehaviour : Behaviour
     public bool LoadsHomeAtOnce;
     public string Target = HomeScene.Name;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var scene = GameObject.Scene.Name;
         Engine.Log.Info(LoadsHomeAtOnce
@@ -55,7 +55,7 @@ internal sealed class PlaceholderBehaviour : Behaviour
         if (LoadsHomeAtOnce) Engine.Scenes.LoadScene(HomeScene.Name);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!LoadsHomeAtOnce && Input.BackPressed) Engine.Scenes.LoadScene(Target);
     }

@@ -18,7 +18,7 @@ internal sealed class ShowcaseProbe : Behaviour
     /// <summary>The text that shows the last event.</summary>
     public Text? Status { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var p = Input.MousePosition;
         if (Input.GetMouseButtonDown(0)) Report(string.Create(CultureInfo.InvariantCulture, $"press at ({p.X:0}, {p.Y:0})"));

@@ -173,5 +173,5 @@ internal sealed class Spinner : Behaviour
 {
     public float DegreesPerSecond = 30f;
 
-    protected internal override void Update() => Transform.Rotate(new Vector3(0f, DegreesPerSecond * Time.DeltaTime, 0f), worldSpace: true);
+    protected override void Update() => Transform.Rotate(new Vector3(0f, DegreesPerSecond * Time.DeltaTime, 0f), worldSpace: true);
 }

@@ -99,7 +99,7 @@ public sealed class AudioClip
     /// <summary>Span form of <see cref="SetData(float[], int)"/>.</summary>
     public bool SetData(ReadOnlySpan<float> data, int offsetSamples)
     {
-        CheckTransfer(data.Length, offsetSamples, "write");
+        CheckTransfer(data.Length, offsetSamples, "write", nameof(data));
         lock (_gate)
         {
             if (_loadState == AudioDataLoadState.Unloaded)
@@ -126,7 +126,7 @@ public sealed class AudioClip
     /// <summary>Span form of <see cref="GetData(float[], int)"/>.</summary>
     public bool GetData(Span<float> data, int offsetSamples)
     {
-        CheckTransfer(data.Length, offsetSamples, "read");
+        CheckTransfer(data.Length, offsetSamples, "read", nameof(data));
         lock (_gate)
         {
             if (_loadState == AudioDataLoadState.Unloaded)
@@ -160,13 +160,13 @@ public sealed class AudioClip
     /// <inheritdoc/>
     public override string ToString() => $"AudioClip '{Name}' ({Samples} frames, {Channels} ch, {Frequency} Hz)";
 
-    private void CheckTransfer(int length, int offsetSamples, string verb)
+    private void CheckTransfer(int length, int offsetSamples, string verb, string dataName)
     {
         if (offsetSamples < 0)
             throw new ArgumentOutOfRangeException(nameof(offsetSamples), offsetSamples, $"Clip '{Name}': offset must not be negative.");
         if (length % Channels != 0)
-            throw new ArgumentException($"Clip '{Name}': cannot {verb} a partial frame ({length} values, {Channels} channel(s)).", "data");
+            throw new ArgumentException($"Clip '{Name}': cannot {verb} a partial frame ({length} values, {Channels} channel(s)).", dataName);
         if (length / Channels > Samples)
-            throw new ArgumentException($"Clip '{Name}': cannot {verb} {length / Channels} frames; the clip holds {Samples}.", "data");
+            throw new ArgumentException($"Clip '{Name}': cannot {verb} {length / Channels} frames; the clip holds {Samples}.", dataName);
     }
 }

@@ -1,7 +1,7 @@
 namespace Vorna.Platform.Audio;
 
 /// <summary>The contract checks every microphone applies to a start request.</summary>
-internal static class MicrophoneArguments
+public static class MicrophoneArguments
 {
     /// <summary>Longest capture clip, in seconds.</summary>
     public const int MaxLengthSec = 3600;

@@ -86,7 +86,7 @@ internal sealed class Lifecycle(Engine engine)
         }
     }
 
-    private void MarkActive(GameObject go, List<GameObject> into)
+    private static void MarkActive(GameObject go, List<GameObject> into)
     {
         if (go.IsDestroyed || go.ActiveInHierarchy || !ShouldBeActive(go)) return;
         go.ActiveInHierarchy = true;

@@ -51,7 +51,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
     }
 
     /// <summary>Pushes type, damping, rotation lock and the simulated flag to the body.</summary>
-    public void ApplySettings(Rigidbody2D rb)
+    public static void ApplySettings(Rigidbody2D rb)
     {
         if (rb.Body is not { } body) return;
         body.BodyType = ToBodyType(rb.BodyType);
@@ -63,7 +63,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
     }
 
     /// <summary>Gives a dynamic body its set mass, scaling the shape-derived inertia to match.</summary>
-    public void ApplyMass(Rigidbody2D rb)
+    public static void ApplyMass(Rigidbody2D rb)
     {
         if (rb.Body is not { } body || body.BodyType != ABodyType.Dynamic) return;
         body.ResetMassData();
@@ -179,7 +179,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
     }
 
     /// <summary>Writes the poses of simulated bodies into their transforms.</summary>
-    public void WriteBack(List<Rigidbody2D> bodies, List<(Vector2 Position, float Angle)> before)
+    public static void WriteBack(List<Rigidbody2D> bodies, List<(Vector2 Position, float Angle)> before)
     {
         for (var i = 0; i < bodies.Count; i++)
         {

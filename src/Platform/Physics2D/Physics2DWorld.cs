@@ -137,7 +137,7 @@ public sealed partial class Physics2DWorld : EngineModule
             body.AngularVelocity = angular;
         }
         _moves.Clear();
-        Bodies.WriteBack(Members.Bodies, _poses);
+        BodySync2D.WriteBack(Members.Bodies, _poses);
         _contacts.Gather(_world, Members.Bodies);
         _contacts.Dispatch();
     }
@@ -187,6 +187,6 @@ public sealed partial class Physics2DWorld : EngineModule
     internal void SimulatedChanged(Rigidbody2D rb)
     {
         if (!rb.Simulated) Members.EndContacts(rb);
-        Bodies.ApplySettings(rb);
+        BodySync2D.ApplySettings(rb);
     }
 }

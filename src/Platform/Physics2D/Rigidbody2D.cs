@@ -53,7 +53,7 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         {
             if (_bodyType == value) return;
             _bodyType = value;
-            World?.Bodies.ApplySettings(this);
+            if (World is not null) BodySync2D.ApplySettings(this);
         }
     }
 
@@ -120,7 +120,7 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         {
             PhysicsChecks.Positive(value, nameof(Mass), this, nameof(value));
             _mass = value;
-            World?.Bodies.ApplyMass(this);
+            if (World is not null) BodySync2D.ApplyMass(this);
         }
     }
 
@@ -155,7 +155,7 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         set
         {
             _freezeRotation = value;
-            World?.Bodies.ApplySettings(this);
+            if (World is not null) BodySync2D.ApplySettings(this);
         }
     }
 

@@ -73,13 +73,13 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world) : IBodyBack
     }
 
     /// <summary>Gives a dynamic body its set mass, with the shapes' inertia scaled to it.</summary>
-    public void ApplyMass(Rigidbody rb)
+    public static void ApplyMass(Rigidbody rb)
     {
         if (rb.Body is { MotionType: MotionType.Dynamic } body) body.SetMassInertia(rb.Mass);
     }
 
     /// <summary>Sets either velocity now, waking the body.</summary>
-    public void SetVelocity(Rigidbody rb, Vector3? linear, Vector3? angular)
+    public static void SetVelocity(Rigidbody rb, Vector3? linear, Vector3? angular)
     {
         if (rb.Body is not { } body || body.MotionType == MotionType.Static) return;
         if (linear is { } v) body.Velocity = ToJitter(v);
@@ -191,7 +191,7 @@ internal sealed class BodySync3D(Physics3DWorld owner, JWorld world) : IBodyBack
     }
 
     /// <summary>Writes the poses of moving bodies into their transforms.</summary>
-    public void WriteBack(List<Rigidbody> bodies)
+    public static void WriteBack(List<Rigidbody> bodies)
     {
         foreach (var rb in bodies)
         {

@@ -33,7 +33,7 @@ namespace Vorna.Platform.Physics3D;
 /// layers of the camera's culling mask except "Ignore Raycast"); the event goes to the collider's body's object
 /// when it has a body, else to its own.
 /// </remarks>
-public sealed partial class Physics3DWorld : EngineModule
+public sealed partial class Physics3DWorld : EngineModule, IDisposable
 {
     /// <summary>The layer queries skip by default.</summary>
     public const int IgnoreRaycastLayer = PhysicsQuery.IgnoreRaycastLayer;
@@ -50,6 +50,7 @@ public sealed partial class Physics3DWorld : EngineModule
     private readonly Dictionary<ulong, ColliderShape> _shapes = [];
     private readonly LayerMatrix _layers = new();
     private readonly List<(JBody Body, JVector Velocity, JVector Angular)> _moves = [];
+    private bool _disposed;
 
     /// <summary>Makes a world; use <see cref="Of"/> to get an engine's world.</summary>
     public Physics3DWorld()
@@ -89,6 +90,7 @@ public sealed partial class Physics3DWorld : EngineModule
     internal Membership<Physics3DWorld, Rigidbody, Collider> Members { get; }
 
     /// <summary>The engine's 3D world, added on first use.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA2000", Justification = "The engine owns its modules and shuts each one down with it.")]
     public static Physics3DWorld Of(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -117,7 +119,15 @@ public sealed partial class Physics3DWorld : EngineModule
     protected internal override void FixedStep() => Simulate(Engine.Time.FixedDeltaTime);
 
     /// <inheritdoc />
-    protected internal override void Shutdown() => _world.Dispose();
+    protected internal override void Shutdown() => Dispose();
+
+    /// <summary>Releases the Jitter world; the engine calls it at shut-down (a second call does nothing).</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _world.Dispose();
+    }
 
     internal void Simulate(float dt)
     {
@@ -131,7 +141,7 @@ public sealed partial class Physics3DWorld : EngineModule
             body.AngularVelocity = angular;
         }
         _moves.Clear();
-        Bodies.WriteBack(Members.Bodies);
+        BodySync3D.WriteBack(Members.Bodies);
         Contacts.Gather(_world, Members.Bodies, Members.Colliders);
         Contacts.Dispatch();
     }

@@ -70,7 +70,7 @@ public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
         {
             PhysicsChecks.Finite(value, nameof(Velocity), this);
             _velocity = value;
-            World?.Bodies.SetVelocity(this, value, null);
+            if (World is not null) BodySync3D.SetVelocity(this, value, null);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
         {
             PhysicsChecks.Finite(value, nameof(AngularVelocity), this);
             _angularVelocity = value;
-            World?.Bodies.SetVelocity(this, null, value);
+            if (World is not null) BodySync3D.SetVelocity(this, null, value);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class Rigidbody : Component, IMemberBody<Physics3DWorld, Collider>
         {
             PhysicsChecks.Positive(value, nameof(Mass), this, nameof(value));
             _mass = value;
-            World?.Bodies.ApplyMass(this);
+            if (World is not null) BodySync3D.ApplyMass(this);
         }
     }
 

@@ -56,6 +56,7 @@ internal sealed class RoutineScheduler(Engine engine)
         return Start(owner, body, methodName);
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Part of the scheduler's surface beside StopByName and StopAll; a handle stops itself today.")]
     public void Stop(Routine? routine)
     {
         if (routine is not null) routine.IsFinished = true;

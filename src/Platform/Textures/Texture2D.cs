@@ -189,6 +189,9 @@ public sealed class Texture2D
     /// <summary>The bytes of the pixel buffer, four per pixel in RGBA order.</summary>
     internal Span<byte> PixelBytes => MemoryMarshal.AsBytes(_pixels.AsSpan());
 
+    /// <summary>The pixel bytes, four per pixel in RGBA order, bottom row first: what a drawing back-end uploads.</summary>
+    public ReadOnlySpan<byte> RawBytes => PixelBytes;
+
     internal static void CheckSize(int width, int height, string name)
     {
         if (width is < 1 or > MaxSize)

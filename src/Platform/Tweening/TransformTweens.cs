@@ -69,10 +69,10 @@ public static class TransformTweens
     /// <summary>Kills the transform's tweens; returns how many.</summary>
     public static int DOKill(this Transform t, bool complete = false) => Tween.Kill(t, complete);
 
-    private static Tween V3(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
+    private static ValueTween<Vector3> V3(Transform t, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new ValueTween<Vector3>(EngineOf(t), get, set, end, duration, t, s_lerp3);
 
-    private static Tween V1(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
+    private static ValueTween<float> V1(Transform t, Func<float> get, Action<float> set, float end, float duration) =>
         new ValueTween<float>(EngineOf(t), get, set, end, duration, t, s_lerp1);
 
     private static Engine EngineOf(Transform t)

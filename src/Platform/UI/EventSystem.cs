@@ -142,7 +142,7 @@ public sealed class EventSystem : EngineModule
         if (input.GetMouseButton(0)) Drag(p);
     }
 
-    private bool Hits(in UiHitEntry e, Vector2 point)
+    private static bool Hits(in UiHitEntry e, Vector2 point)
     {
         var g = e.Graphic;
         if (g.IsDestroyed || !g.Enabled || !g.RaycastTarget || !g.GameObject.ActiveInHierarchy) return false;
@@ -167,7 +167,7 @@ public sealed class EventSystem : EngineModule
         if (p.PointerDrag is not null) ExecuteEvents.Execute(p.PointerDrag, p, s_init);
     }
 
-    private void Release(PointerEventData p, GameObject? over)
+    private static void Release(PointerEventData p, GameObject? over)
     {
         var pressed = p.PointerPress;
         ExecuteEvents.Execute(pressed, p, s_up);

@@ -30,7 +30,7 @@ public partial class ScrollRect
         set => SetNormalized(1, value);
     }
 
-    private void Bind(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
+    private static void Bind(ref Scrollbar? field, Scrollbar? value, Action<float> listener)
     {
         field?.OnValueChanged.RemoveListener(listener);
         field = value;

@@ -21,6 +21,7 @@ public enum UiDrawKind
 /// renderer cuts the fill. <see cref="FontSize"/> is in screen pixels. When <see cref="HasClip"/> is set, drawing is
 /// limited to <see cref="Clip"/> (screen pixels).
 /// </remarks>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "A draw-list entry written in place every frame: plain fields keep the list free of copies and allocations.")]
 public struct UiDrawItem
 {
     /// <summary>What is drawn.</summary>

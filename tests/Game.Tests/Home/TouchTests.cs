@@ -48,7 +48,7 @@ public class TouchTests
         Assert.StartsWith("fall", f.State());
 
         var tail = f.Pet.GetComponentInChildren<TailHit>()!;
-        tail.OnMouseDown();
+        tail.SendMessage("OnMouseDown"); // the tail sits behind the body, out of a tap's reach from the camera
         Assert.Equal(8, f.Experience);
         Assert.NotEqual("hittail", f.State());
 

@@ -68,6 +68,8 @@ public class MenuTests
         arcade.Tap($"Canvas/Tiles/{scene}");
         arcade.Step();
         Assert.Equal(scene, arcade.Scene);
+        // The coloring book leaves through its own exit dialog.
+        if (scene == MiniGameTiles.ColoringScene) return;
 
         arcade.Step(3);
         arcade.Key(Key.Escape);
@@ -86,9 +88,9 @@ public class MenuTests
             Assert.NotNull(arcade.Object($"Canvas/Tiles/{tile.Scene}").GetComponent<Image>()!.Sprite);
             Assert.Equal(tile.Caption, arcade.Object($"Canvas/Tiles/{tile.Scene}Caption").GetComponent<Text>()!.Value);
         }
-        Assert.Same(arcade.Object("FirstNative").GetComponent<NativeADUnit>(), NativeADControl.miniGameFirst);
-        Assert.Same(arcade.Object("SecondNative").GetComponent<NativeADUnit>(), NativeADControl.miniGameSecond);
-        Assert.True(arcade.Shows("FirstNative/Cross"));
+        Assert.Same(arcade.Object("FirstNative").GetComponent<NativeADUnit>(), NativeADControl.firstUnit);
+        Assert.Same(arcade.Object("SecondNative").GetComponent<NativeADUnit>(), NativeADControl.secondUnit);
+        Assert.True(NativeADControl.firstUnit!.isCrossPromo);
 
         var links = StoreLinkTable.Load(arcade.Engine.Content).Links;
         arcade.Tap("Canvas/StoreLinks/Store18");

@@ -78,7 +78,7 @@ public class TicTacToeTests
     public void One_player_wins_pay_two_losses_take_one_and_the_visit_total_is_written_whole()
     {
         var paid = new List<int>();
-        for (var seed = 1; seed <= 40 && (paid.Count(p => p > 0) == 0 || paid.Count(p => p < 0) == 0); seed++)
+        for (var seed = 1; seed <= 40 && (!paid.Any(p => p > 0) || !paid.Any(p => p < 0)); seed++)
         {
             using var table = new Table(seed: seed);
             table.Arcade.Prefs.SetInt("MoneyMiniGame", 99);

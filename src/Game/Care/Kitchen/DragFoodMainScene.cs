@@ -97,7 +97,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     public bool IsHeld => _state == PlateState.Held;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!(returnSpeed > 0f) || !float.IsFinite(returnSpeed))
             throw new InvalidOperationException($"DragFoodMainScene on '{Name}' needs a returnSpeed above 0 (got {returnSpeed}).");
@@ -106,9 +106,9 @@ public sealed partial class DragFoodMainScene : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
-        if (_state != PlateState.Resting) return;
+        if (_state != PlateState.Resting || PetTouch.UnderPanel) return;
         SceneManager.Instance.Alive()?.ClickButtonStop();
         if (_renderer.Sprite is null)
         {
@@ -139,7 +139,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDrag()
+    protected override void OnMouseDrag()
     {
         if (_state != PlateState.Held) return;
         isDraging = true;
@@ -149,7 +149,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp()
+    protected override void OnMouseUp()
     {
         if (_state != PlateState.Held) return;
         s_held = null;
@@ -157,7 +157,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         character?.ocikujna.Alive()?.SetActive(false);
         StartCoroutine(nameof(waithFood));
 
-        if (canEat && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
+        if (canEat && MouthReach.Reaches(character?.eatCollider, Transform.Position) && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
         {
             Eat(entry, character?.anim.Alive());
         }

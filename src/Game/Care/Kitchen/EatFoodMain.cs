@@ -55,7 +55,7 @@ public sealed class EatFoodMain : Behaviour, ITriggerEnter, ITriggerExit
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => Leave(foodthis);
+    protected override void OnDisable() => Leave(foodthis);
 
     /// <summary>Forgets a plate that is no longer in the mouth.</summary>
     internal static void Leave(DragFoodMainScene? plate)

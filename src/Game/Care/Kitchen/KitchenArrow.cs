@@ -12,7 +12,7 @@ public sealed class KitchenArrow : Behaviour
     public bool next;
 
     /// <inheritdoc />
-    protected internal override void OnMouseUpAsButton()
+    protected override void OnMouseUpAsButton()
     {
         var live = kitchen.Alive();
         if (live is null) return;

@@ -7,7 +7,7 @@ namespace Vorna.Game.Care;
 public sealed class KitchenPlusButton : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void OnMouseUpAsButton()
+    protected override void OnMouseUpAsButton()
     {
         SceneManager.Instance.Alive()?.ClickButtonStop();
         SwitchingRoom.instance.Alive()?.GotoSuperMarket();

@@ -19,7 +19,7 @@ namespace Vorna.Game.Care;
 internal sealed class MouthReach : Behaviour
 {
     /// <summary>How near a plate's centre must come to the mouth, in world units at the shelf's depth.</summary>
-    public const float ReachRadius = 0.22f;
+    public const float ReachRadius = 0.3f;
 
     /// <summary>The shelf whose depth the plates are dragged at.</summary>
     public Transform? Shelf;
@@ -28,9 +28,9 @@ internal sealed class MouthReach : Behaviour
     private Vector3 _mouthLocal;
     private float _radius;
 
-    protected internal override void OnEnable() => _trigger = null;
+    protected override void OnEnable() => _trigger = null;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var pet = SingletonVorna.Instance.Alive();
         var trigger = pet?.eatCollider.Alive();
@@ -53,7 +53,22 @@ internal sealed class MouthReach : Behaviour
         if (sphere is not null) sphere.Radius = ReachRadius / MathF.Max(1e-4f, trigger.Transform.LossyScale.X);
     }
 
-    protected internal override void OnDisable()
+    /// <summary>
+    /// True when a point (a plate's centre) lies within the trigger's sphere. The trigger's contact alone also counts
+    /// the plate's own box, which would let food dropped on the belly or beside the head be eaten. A trigger of
+    /// another shape is trusted on its contact.
+    /// </summary>
+    public static bool Reaches(GameObject? trigger, Vector3 point)
+    {
+        var live = trigger.Alive();
+        if (live is null) return false;
+        var sphere = live.GetComponent<SphereCollider>();
+        if (sphere is null) return true;
+        var radius = sphere.Radius * MathF.Abs(live.Transform.LossyScale.X);
+        return Vector3.DistanceSquared(live.Transform.TransformPoint(sphere.Center), point) <= radius * radius;
+    }
+
+    protected override void OnDisable()
     {
         if (_trigger.Alive() is not { } trigger) return;
         trigger.Transform.LocalPosition = _mouthLocal;

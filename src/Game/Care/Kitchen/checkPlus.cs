@@ -22,7 +22,7 @@ public sealed class checkPlus : Behaviour
     public SpriteRenderer? food3;
 
     /// <inheritdoc />
-    protected internal override void Awake() =>
+    protected override void Awake() =>
         plus.Alive()?.SetActive(IsEmpty(food1) && IsEmpty(food2) && IsEmpty(food3));
 
     private static bool IsEmpty(SpriteRenderer? plate) => plate.Alive()?.Sprite is null;

@@ -73,7 +73,7 @@ public sealed class AudioUiManager : Behaviour
     public AudioClip? breakSnd;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance.Alive() is not null) return;
         instance = this;

@@ -13,7 +13,7 @@ public sealed class Front : Behaviour
     public const int SortingOrder = 22;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var renderer = GetComponent<Renderer>();
         if (renderer is null) return;

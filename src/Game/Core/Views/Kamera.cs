@@ -13,7 +13,7 @@ public sealed class Kamera : Behaviour
     public float height = 16f;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var screen = Engine.Screen;
         if (screen.Width > screen.Height) screen.SetSize(Screen.PortraitWidth, Screen.PortraitHeight);

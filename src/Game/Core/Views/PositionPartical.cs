@@ -27,7 +27,7 @@ public sealed class PositionPartical : Behaviour
     public bool HideWhenNotFilled = true;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _image = GetComponent<Image>();
         _imgRect = Transform as RectTransform;
@@ -35,7 +35,7 @@ public sealed class PositionPartical : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         var image = _image.Alive();
         var edge = _edgeRect.Alive();

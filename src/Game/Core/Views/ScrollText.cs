@@ -14,7 +14,7 @@ public sealed class ScrollText : Behaviour
     public Vector2 Offset;
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         Offset += Scroll * Time.DeltaTime;
         GetComponent<Renderer>()?.Material.SetTextureOffset(Material.MainTextureProperty, Offset);

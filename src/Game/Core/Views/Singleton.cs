@@ -13,7 +13,7 @@ public sealed class Singleton : Behaviour
     public static Singleton? Instance;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Instance.Alive() is null)
         {

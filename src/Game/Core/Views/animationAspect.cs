@@ -11,7 +11,7 @@ namespace Vorna.Game.Core;
 public sealed class animationAspect : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var camera = Camera.MainOf(Engine);
         var anim = GetComponent<Animator>();

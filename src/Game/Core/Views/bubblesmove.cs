@@ -15,7 +15,7 @@ public sealed class bubblesmove : Behaviour
     public RawImage? Oblaci;
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         var image = Oblaci.Alive();
         if (image is null) return;

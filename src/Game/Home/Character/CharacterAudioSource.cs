@@ -48,7 +48,7 @@ public sealed partial class CharacterAudioSource : Behaviour
     public bool wakeUpFalse;
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         characterAud = GetComponent<AudioSource>();
         if (instance.Alive() is null) instance = this;

@@ -16,7 +16,7 @@ public sealed class Effect : Behaviour
     public ParticleSystem? sleepPotionEffect;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance.Alive() is null) instance = this;
         sleepPotionEffect ??= GetComponent<ParticleSystem>();

@@ -39,13 +39,13 @@ public sealed class EyeRotScript : GazeEye
     protected override GameObject? CurrentTarget => target;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => s_live.Add(this);
+    protected override void OnEnable() => s_live.Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => s_live.Remove(this);
+    protected override void OnDisable() => s_live.Remove(this);
 
     /// <inheritdoc />
-    protected internal override void FixedUpdate() => Step(Time.DeltaTime);
+    protected override void FixedUpdate() => Step(Time.DeltaTime);
 
     [ResetStatics]
     private static void ResetStatics()

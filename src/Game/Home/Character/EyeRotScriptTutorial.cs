@@ -41,16 +41,16 @@ public sealed class EyeRotScriptTutorial : GazeEye
     protected override void AfterFollow() => Transform.EulerAngles += rotOffset;
 
     /// <inheritdoc />
-    protected override void BeforeReturn() => Engine.Log.Info("Ociii");
+    protected override void BeforeReturn() => Engine.Log.Debug("Ociii");
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => s_live.Add(this);
+    protected override void OnEnable() => s_live.Add(this);
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => s_live.Remove(this);
+    protected override void OnDisable() => s_live.Remove(this);
 
     /// <inheritdoc />
-    protected internal override void LateUpdate() => Step(Time.DeltaTime);
+    protected override void LateUpdate() => Step(Time.DeltaTime);
 
     [ResetStatics]
     private static void ResetStatics()

@@ -50,7 +50,7 @@ public abstract class GazeEye : Behaviour
     protected virtual void BeforeReturn() { }
 
     /// <inheritdoc />
-    protected internal override void Start() => GetStartRot();
+    protected override void Start() => GetStartRot();
 
     /// <summary>One step of dt seconds: follow the target, or return to the start rotation.</summary>
     protected void Step(float dt)

@@ -38,16 +38,16 @@ public sealed class Head : Behaviour
     public int hitFall;
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
-        if (cantHit) return;
+        if (cantHit || PetTouch.UnderPanel) return;
         var scene = Engine.Scenes.ActiveScene.BuildIndex;
         if (scene == GameScenes.HomePosition) HomeTap();
         else if (scene is GameScenes.MakeupPosition or GameScenes.PhotoPosition) OtherSceneTap();
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp() => Invoke(nameof(Reset), ResetDelay);
+    protected override void OnMouseUp() => Invoke(nameof(Reset), ResetDelay);
 
     /// <summary>Ends the tap series.</summary>
     public void Reset()

@@ -6,7 +6,7 @@ namespace Vorna.Game.Home;
 public sealed class Lamp : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (SwitchingRoom.instance.Alive()?.arrangmentBedRoom.Alive()?.ActiveSelf == true) return;
         SleepControl.instance.Alive()?.LampButton();

@@ -18,9 +18,9 @@ public abstract class LegTouch : Behaviour
     protected abstract string SecondState { get; }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
-        if (!HubRooms.InHome(Engine) || Head.cantHit) return;
+        if (!HubRooms.InHome(Engine) || Head.cantHit || PetTouch.UnderPanel) return;
         PetTouch.StopTalkBack();
         var was = hit++;
         if (was == -1)

@@ -45,10 +45,10 @@ public sealed class NeckRotScriptNew : Behaviour
     public void ResetStartRot() => goToStartRot = true;
 
     /// <inheritdoc />
-    protected internal override void Start() => GetStartRot();
+    protected override void Start() => GetStartRot();
 
     /// <inheritdoc />
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var dt = Time.DeltaTime;
         var look = target.Alive();

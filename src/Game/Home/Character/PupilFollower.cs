@@ -32,10 +32,10 @@ public abstract class PupilFollower : Behaviour
     protected abstract bool Left { get; }
 
     /// <inheritdoc />
-    protected internal override void Start() => vektor = Vector3.Zero;
+    protected override void Start() => vektor = Vector3.Zero;
 
     /// <inheritdoc />
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (DragFoodMainScene.isDraging) Follow();
         // The tutorial feeding's drag flag runs Follow() once more here when that feeding exists.
@@ -43,7 +43,7 @@ public abstract class PupilFollower : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => PointerLook.Rest(materijal);
+    protected override void OnDisable() => PointerLook.Rest(materijal);
 
     private void Follow()
     {

@@ -33,7 +33,7 @@ public sealed class Rotateaj : Behaviour
     public Vector3 LookingMouse;
 
     /// <inheritdoc />
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (DragFoodMainScene.isDraging) Look();
         // The tutorial feeding's drag flag runs Look() once more here when that feeding exists.
@@ -60,12 +60,12 @@ public sealed class Rotateaj : Behaviour
             if (PointerLook.FullInDouble)
             {
                 at = p;
-                Engine.Log.Info("Ovdeeeeeccscscs");
+                Engine.Log.Debug("Ovdeeeeeccscscs");
             }
             else
             {
                 at = new Vector3(-p.X, -p.Y, p.Z);
-                Engine.Log.Info("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
+                Engine.Log.Debug("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
             }
         }
         head.Transform.LookAt(at);

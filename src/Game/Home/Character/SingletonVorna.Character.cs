@@ -81,7 +81,7 @@ public partial class SingletonVorna
     public bool startedListeningAgain;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var first = Instance.Alive();
         if (first is null)
@@ -96,7 +96,7 @@ public partial class SingletonVorna
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => StartCoroutine(SizeRoutine);
+    protected override void OnEnable() => StartCoroutine(SizeRoutine);
 
     /// <summary>The timed routine of an enable: waits 0.04 s, then <see cref="CheckState"/>.</summary>
     public IEnumerator WaithSizeCharacter()

@@ -9,9 +9,9 @@ namespace Vorna.Game.Home;
 public sealed class TailHit : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
-        if (!HubRooms.InHome(Engine)) return;
+        if (!HubRooms.InHome(Engine) || PetTouch.UnderPanel) return;
         PetTouch.StopTalkBack();
         PetTouch.AddExperience(PetTouch.TapExperience);
         if (HubRooms.Bedroom || HubRooms.Kitchen || Head.cantHit) return;

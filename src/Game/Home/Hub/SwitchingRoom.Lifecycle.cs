@@ -41,13 +41,15 @@ public partial class SwitchingRoom
     /// <summary>The mixer parameter the sound setting drives.</summary>
     public const string VolumeParameter = "Volume";
 
+    /// <summary>Written when the hub wakes: the home has run at least once.</summary>
+    public const string FirstPlayKey = "firstPlay";
+
     private const string TurnOffAgeKey = "turnOffAge";
-    private const string FirstPlayKey = "firstPlay";
     private const string FloatNotifKey = "FloatNotif";
     private const string PushNotifKey = "PushNotif";
 
     /// <inheritdoc />
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         NativeADControl.nativeAdMainMenu = _nativeAd;
         NativeADControl.bedroomAd = _bedroomAd;
@@ -55,7 +57,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // The engine's input has one pointer (a second finger is only emulated for pinch and pan), so there is no
         // multi-touch to switch off.
@@ -75,7 +77,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var vorna = RequireCharacter();
         var prefs = Engine.Prefs;
@@ -98,6 +100,10 @@ public partial class SwitchingRoom
         var room = prefs.GetInt(SaveRoomKey, 1);
         if (room == 5) room = 1;
         vorna.loadRoom = room;
+        // A start in another room must look like arriving there from the living room: the banner that the living
+        // room shows stays up, and the room's own button is the highlighted one.
+        if (room != 1) adsOrvel.ShowBanner();
+        PercentageCall.instance.Alive()?.MarkRoom(room);
         switch (room)
         {
             case 1:
@@ -118,7 +124,7 @@ public partial class SwitchingRoom
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => SaveState();
+    protected override void OnDisable() => SaveState();
 
     /// <summary>Initialises the clock and the meters, sets the need states and sizes the scale root by the stored level.</summary>
     public void InitStart()

@@ -22,10 +22,10 @@ public partial class SceneManager : Behaviour
     internal int StopCalls;
 
     /// <inheritdoc />
-    protected internal override void Awake() => CharacterServices.StopTalkBack = () => Instance.Alive()?.ClickButtonStop();
+    protected override void Awake() => CharacterServices.StopTalkBack = () => Instance.Alive()?.ClickButtonStop();
 
     /// <inheritdoc />
-    protected internal override void Start() => Instance = this;
+    protected override void Start() => Instance = this;
 
     /// <summary>Stops talk-back while it runs.</summary>
     public void ClickButtonStop()

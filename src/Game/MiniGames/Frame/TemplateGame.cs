@@ -119,13 +119,13 @@ public abstract class TemplateGame : Behaviour
     public bool FinalGameOverDone => _finalGameOverDone;
 
     /// <inheritdoc />
-    protected internal override void Awake() => ApplySoundKeys();
+    protected override void Awake() => ApplySoundKeys();
 
     /// <inheritdoc />
-    protected internal override void Start() => numberOfReplays = -1;
+    protected override void Start() => numberOfReplays = -1;
 
     /// <inheritdoc />
-    protected internal override void Update() => BackKey();
+    protected override void Update() => BackKey();
 
     // ---- buttons ----------------------------------------------------------------------------------------------
 

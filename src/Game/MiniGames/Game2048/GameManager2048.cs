@@ -84,7 +84,7 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
     public Grid Board => _grid ?? throw new InvalidOperationException("The 2048 board is made when the scene starts.");
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         Grid.Nema = 0;
         Grid.NovacZarada = 0;
@@ -97,7 +97,7 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_grid is null) return;
         if (InputEvents()) return;

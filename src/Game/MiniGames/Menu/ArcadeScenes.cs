@@ -22,9 +22,9 @@ public static class ArcadeScenes
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
 
-    /// <summary>One scene per tile, in the tiles' order.</summary>
+    /// <summary>One scene per game tile, in the tiles' order (the coloring book's scene is its own).</summary>
     public static IReadOnlyList<SceneDefinition> Games { get; } =
-        [.. MiniGameTiles.All.Select(t => Built.TryGetValue(t.Scene, out var build)
+        [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
             ? new SceneDefinition(t.Scene, build)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
 }

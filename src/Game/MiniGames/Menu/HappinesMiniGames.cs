@@ -27,7 +27,7 @@ public sealed class HappinesMiniGames : Behaviour
     public static float ValueGlobal;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var prefs = Engine.Prefs;
         ValueGlobal = prefs.GetFloat(GlobalKey, ValueGlobal);
@@ -36,14 +36,14 @@ public sealed class HappinesMiniGames : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         ValueAdd = MathF.Round(value, MidpointRounding.ToEven);
         Engine.Prefs.SetFloat(AddKey, ValueAdd);
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         ValueGlobal += ValueAdd;
         Engine.Prefs.SetFloat(GlobalKey, ValueGlobal);

@@ -4,7 +4,7 @@ using Vorna.Platform.Art;
 
 namespace Vorna.Game.MiniGames.Menu;
 
-/// <summary>The menu's pictures: one drawing per tile on a coloured card, the cross-promotion card and the store badge.</summary>
+/// <summary>The menu's pictures: one drawing per tile on a coloured card, and the store badge.</summary>
 internal static class MenuArt
 {
     private const int Size = 256;
@@ -34,7 +34,6 @@ internal static class MenuArt
         Tile(catalogue, "stickBridge", "#FFCC80", StickBridge);
         Tile(catalogue, "snake", "#B2DFDB", Snake);
         Tile(catalogue, "coloring", "#FFF3E0", Coloring);
-        catalogue.AddSprite("cross", () => ArtKit.Sprite(512, 170, Cross, "cross"));
         catalogue.AddSprite("store", () => ArtKit.Sprite(96, 96, Store, "store"));
         return catalogue;
     }
@@ -208,18 +207,6 @@ internal static class MenuArt
         c.Circle(104, 110, 26, Color.FromHex("#F06292"));
         c.Circle(142, 150, 22, Color.FromHex("#64B5F6"));
         c.Polygon([new SKPoint(180, 200), new SKPoint(222, 110), new SKPoint(236, 118), new SKPoint(194, 208)], Color.FromHex("#FFB300"), Ink, 4);
-    }
-
-    private static void Cross(SKCanvas c)
-    {
-        c.RoundRect(new SKRect(4, 4, 508, 166), 30, Color.FromHex("#FFFFFF"), Ink, 5);
-        c.RoundRect(new SKRect(20, 20, 150, 150), 24, Color.FromHex("#FFB74D"));
-        c.Circle(85, 78, 34, Color.FromHex("#FFF3E0"));
-        c.Circle(73, 70, 6, Ink);
-        c.Circle(97, 70, 6, Ink);
-        c.CenteredText("More Vorna fun", 330, 62, 38, Ink, bold: true);
-        c.RoundRect(new SKRect(250, 100, 410, 146), 22, Color.FromHex("#5CC98A"));
-        c.CenteredText("GET", 330, 123, 28, White, bold: true);
     }
 
     private static void Store(SKCanvas c)

@@ -17,7 +17,7 @@ public sealed class MiniGameManager : Behaviour
     public static MiniGameManager? instance;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Time.TimeScale = 1f;
         instance = this;
@@ -25,10 +25,10 @@ public sealed class MiniGameManager : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Start() => NativeADControl.ShowMiniGameMenuNativeAds();
+    protected override void Start() => NativeADControl.ShowMiniGameMenuNativeAds();
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.BackPressed) Engine.Scenes.LoadScene(HomeScene);
     }

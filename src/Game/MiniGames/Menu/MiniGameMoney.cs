@@ -21,7 +21,7 @@ public sealed class MiniGameMoney : Behaviour
     public Text? coinText;
 
     /// <inheritdoc />
-    protected internal override void Awake() => AddMoney();
+    protected override void Awake() => AddMoney();
 
     /// <summary>Moves the pending coins into the wallet.</summary>
     public void AddMoney()

@@ -12,7 +12,8 @@ namespace Vorna.Game.MiniGames.Menu;
 /// <summary>
 /// Builds the mini-game menu "MiniGame" (build position 2): the title, the home button and the wallet's coins at the
 /// top, the seventeen tiles (sixteen games, then the coloring book) with their captions, the two native-ad slots
-/// "FirstNative" and "SecondNative" showing their cross-promotion cards, and the two rows of store links.
+/// "FirstNative" and "SecondNative" (the loaded native ad, or a cross-promotion card while none is), and the two rows
+/// of store links.
 /// </summary>
 /// <remarks>
 /// Order: the controller (time scale, banner) and the bank wake when the scene loads; the bank writes the coin text
@@ -54,8 +55,8 @@ public static class MiniGameScene
         }
 
         var links = StoreLinkTable.Load(Engine.Current.Content).Links;
-        NativeSlot(ui, "FirstNative", new Vector2(-NativeSize.X / 2f - 15f, NativeY), links[0]);
-        NativeSlot(ui, "SecondNative", new Vector2(NativeSize.X / 2f + 15f, NativeY), links[1]);
+        NativeSlot(ui, "FirstNative", new Vector2(-NativeSize.X / 2f - 15f, NativeY));
+        NativeSlot(ui, "SecondNative", new Vector2(NativeSize.X / 2f + 15f, NativeY));
         StoreRow(ui, links);
     }
 
@@ -67,17 +68,11 @@ public static class MiniGameScene
         UiKit.Label("Caption", parent, centre + new Vector2(0f, -112f), new Vector2(CellWidth, 50f), tile.Caption, 33, ArcadePalette.Ink).GameObject.Name = tile.Scene + "Caption";
     }
 
-    // A native-ad slot on its cross-promotion card; the card opens a store link.
-    private static void NativeSlot(Transform parent, string name, Vector2 position, StoreLink link)
+    // A native-ad slot; the native ads fill it with the loaded ad or the cross-promotion card when the menu starts.
+    private static void NativeSlot(Transform parent, string name, Vector2 position)
     {
         var slot = UiKit.Place(name, parent, UiKit.Centre, position, NativeSize);
-        slot.AddComponent<NativeADUnit>();
-        var card = UiObject.CreateStretched("Cross", slot.Transform);
-        var image = card.AddComponent<Image>();
-        image.Sprite = MenuArt.Catalogue.Sprite("cross");
-        var button = card.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddListener(() => OpenLink(link));
+        NativeAdCard.Build(slot, slot);
     }
 
     private static void StoreRow(Transform parent, IReadOnlyList<StoreLink> links)

@@ -7,7 +7,7 @@ public static class MiniGameTiles
     public const string MenuScene = "MiniGame";
 
     /// <summary>The coloring book's scene.</summary>
-    public const string ColoringScene = "Coloring";
+    public const string ColoringScene = global::Vorna.Game.Coloring.Scene.ColoringScene.Name;
 
     /// <summary>The sixteen arcade games.</summary>
     public static IReadOnlyList<MiniGameTile> Games { get; } =

@@ -159,7 +159,7 @@ public sealed partial class StickHeroScript : TemplateGame
     public (GameObject? Previous, GameObject? Next) Platforms => (_prevPlatform, _nextPlatform);
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instance = this;
         _prevPlatform = platforms.Length > 0 ? platforms[0] : null;
@@ -168,7 +168,7 @@ public sealed partial class StickHeroScript : TemplateGame
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         var body = player.Alive() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no player.");
         playerRb = body.GetComponent<Rigidbody2D>();
@@ -192,7 +192,7 @@ public sealed partial class StickHeroScript : TemplateGame
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         base.Update();
         if (Input.GetMouseButtonDown(0)) _pressBegan = true;
@@ -225,7 +225,7 @@ public sealed partial class StickHeroScript : TemplateGame
     }
 
     /// <inheritdoc />
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!gameOn) return;
         var dt = Time.DeltaTime;
@@ -247,7 +247,7 @@ public sealed partial class StickHeroScript : TemplateGame
     }
 
     /// <inheritdoc />
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var flipped = _flippedThisFrame;
         _flippedThisFrame = false;

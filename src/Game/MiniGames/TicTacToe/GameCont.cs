@@ -117,7 +117,7 @@ public sealed class GameCont : Behaviour
     public TicTacToeBoard Board => _board;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         _cells = new GridSpace?[TicTacToeBoard.CellCount];
         for (var i = 0; i < buttonList.Length; i++)
@@ -135,7 +135,7 @@ public sealed class GameCont : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         playerOne = true;
         Pare1 = 0;
@@ -143,7 +143,7 @@ public sealed class GameCont : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKey(Key.Escape) || Input.BackPressed)
         {
