@@ -25,6 +25,7 @@ internal sealed class ArcadeRun : IDisposable
         GameRun.ResetStatics();
         Prefs = prefs ?? PreferenceStore.InMemory(new Logger());
         Run = new HeadlessRun(GameRun.BuildList, seed, ContentStore.BesideProgram(), Monday, Prefs) { FrameDelta = frameDelta };
+        ActivityReceivers.InstallInto(Platform.Activity.ActivityFacade.Of(Engine));
     }
 
     public HeadlessRun Run { get; }
@@ -91,6 +92,17 @@ internal sealed class ArcadeRun : IDisposable
 
     /// <summary>Marks a rewarded video ready, as the activity's answer would.</summary>
     public static void VideoReady() => adsOrvel.IMA_rewardVideo = true;
+
+    /// <summary>From now on the activity has a video ready: it answers every query with "ready" in the next frame.</summary>
+    public void VideosReady()
+    {
+        VideoReady();
+        Run.Activity.AnswersWith("ImaLiVideoReward", ServicesObject.Name, "IzAS_statusRewardVideo", static _ => "");
+    }
+
+    /// <summary>From now on the player watches every rewarded video to its end: the activity answers each show with its tag.</summary>
+    public void WatchesVideos() =>
+        Run.Activity.AnswersWith("ShowRewardVide0", ServicesObject.Name, "IzAS_OdgledaoVideo", static tag => tag ?? "");
 
     public IEnumerable<string> Errors => Run.Errors;
 

@@ -129,18 +129,22 @@ public class Game2048Tests
         using var _ = arcade;
         Grid.NovacZarada = 5;
         Grid.dupliNovac = 2;
-        ArcadeRun.VideoReady();
+        arcade.VideosReady();
+        arcade.WatchesVideos();
         Fill(arcade, manager, Stuck);
         arcade.Key(Key.Left);
         arcade.Key(Key.Left);
         Assert.True(manager.WatchVideo!.ActiveSelf);
         Assert.False(manager.GameOverPanel!.ActiveSelf);
 
-        arcade.Tap("Canvas/WatchVideo/Card/Watch");
+        arcade.Run.Input.Press(arcade.ScreenCentre("Canvas/WatchVideo/Card/Watch"));
+        arcade.Step();
+        arcade.Run.Input.Release();
+        arcade.Step();
         // The board is still stuck and the video cleared the ready flag: the plain panel opens at once.
         Assert.True(manager.GameOverPanel.ActiveSelf);
-        arcade.Object(Game2048Scene.ManagerName).SendMessage("Odgledano");
-        arcade.Step();
+        // The watched video's answer reaches "GameManager" through the bridge's dispatch.
+        arcade.Step(2);
         Assert.Equal(7, arcade.Pending);
         Assert.Equal("7", manager.Novcici!.Value);
         Assert.True(manager.ThanksForWatching!.ActiveSelf);

@@ -53,13 +53,11 @@ internal sealed class StickBridgeRun : IDisposable
     }
 
     /// <summary>A stick that ends in the gap, then the fall and the game-over panel.</summary>
-    public void Fall(bool videoReady = false)
+    public void Fall()
     {
         Widen();
         Bridge(LengthTo(-2.5f));
         WalkOut();
-        // The activity answers the game-over query with "ready" before the panel comes.
-        if (videoReady) ArcadeRun.VideoReady();
         Arcade.Seconds(StickHeroScript.GameOverDelay + 0.1f);
     }
 

@@ -58,7 +58,7 @@ public class StickBridgeTests
         stick.WalkOut();
         Assert.True(StickHeroScript.isDead);
         Assert.False(stick.Arcade.Shows("Canvas/GameOverMenu"));
-        ArcadeRun.VideoReady();
+        stick.Arcade.VideosReady();
 
         stick.Arcade.Seconds(StickHeroScript.GameOverDelay + 0.1f);
         Assert.True(stick.Arcade.Shows("Canvas/GameOverMenu"));
@@ -105,11 +105,13 @@ public class StickBridgeTests
         stick.Cross();
         stick.Cross();
         Assert.Equal(2, StickHeroScript.score);
-        stick.Fall(videoReady: true);
+        stick.Arcade.VideosReady();
+        stick.Fall();
         Assert.True(stick.Game.watchVideoButton!.ActiveSelf);
 
+        stick.Arcade.WatchesVideos();
         stick.Arcade.Tap("Canvas/GameOverMenu/Card/WatchVideo");
-        adsOrvel.didFinishWatchingVideo = true;
+        Assert.Contains(("ShowRewardVide0", (string?)"Stickman"), stick.Arcade.Run.Activity.Calls);
         stick.Arcade.Seconds(StickHeroScript.WatchVideoDelay + 0.1f);
         Assert.Equal(4, stick.Arcade.Pending);
         Assert.Equal("4", stick.Game.gameOverCoindDispay!.Value);
@@ -128,7 +130,8 @@ public class StickBridgeTests
         using var stick = new StickBridgeRun();
         stick.Start();
         stick.Cross();
-        stick.Fall(videoReady: true);
+        stick.Arcade.VideosReady();
+        stick.Fall();
         stick.Game.WatchVideo();
         stick.Arcade.Seconds(StickHeroScript.WatchVideoDelay + 0.1f);
         Assert.Equal(1, stick.Arcade.Pending);

@@ -10,8 +10,6 @@ namespace Vorna.Game.MiniGames.Frame;
 /// <remarks>
 /// Asking for a video first puts the time scale back to 1: the bridge's answer and the game's delayed read of it
 /// run in game time, so a game frozen at time scale 0 when it asks would never see the video end.
-/// Stand-in until the activity bridge lands: the query and the video only clear the flags and log, so no video is
-/// ever ready and every game takes its plain end.
 /// </remarks>
 public static class ArcadeAds
 {
@@ -27,8 +25,8 @@ public static class ArcadeAds
     /// <summary>Asks the activity afresh whether a rewarded video is ready.</summary>
     public static void AskVideoReady()
     {
-        adsOrvel.IMA_rewardVideo = false;
-        Engine.Current.Log.Info("Arcade: rewarded-video query (the bridge answers when one is ready)");
+        if (adsOrvel.Instance.Alive() is { } bridge) bridge.ImaLiVideoReward();
+        else adsOrvel.IMA_rewardVideo = false;
     }
 
     /// <summary>Shows the rewarded video of a reward tag; its answer comes in a later frame.</summary>
@@ -37,8 +35,6 @@ public static class ArcadeAds
         ArgumentNullException.ThrowIfNull(tag);
         var engine = Engine.Current;
         if (engine.Time.TimeScale == 0f) engine.Time.TimeScale = 1f;
-        adsOrvel.didFinishWatchingVideo = false;
-        adsOrvel.IMA_rewardVideo = false;
-        engine.Log.Info($"Arcade: rewarded video '{tag}' asked for");
+        adsOrvel.ShowRewardVide0(tag);
     }
 }
