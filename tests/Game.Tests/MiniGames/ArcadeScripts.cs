@@ -25,7 +25,8 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
 
     public override string ToString() => Scene;
 
-    public static IReadOnlyList<ArcadeScript> All { get; } = [StickBridge(), Game2048(), TicTacToe()];
+    /// <summary>A fresh script of every built game.</summary>
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
 

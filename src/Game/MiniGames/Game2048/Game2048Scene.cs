@@ -45,7 +45,7 @@ public static class Game2048Scene
         manager.MainCamera = camera;
         manager.GridCanvas = gridCanvas;
 
-        UiKit.Label("Title", ui, new Vector2(0f, 700f), new Vector2(500f, 180f), "2048", 140, Color.FromHex("#776E65"));
+        UiKit.Label("Title", ui, new Vector2(0f, 610f), new Vector2(500f, 180f), "2048", 140, Color.FromHex("#776E65"));
         manager.Novcici = ArcadeUi.CoinRow("Coins", ui, UiKit.TopRight, new Vector2(-40f, -110f), 72);
         ArcadeUi.IconButton("HomeButton", ui, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", manager.GoToMain);
         UiKit.Label("Hint", ui, new Vector2(0f, -700f), new Vector2(1000f, 90f), "Swipe or use the arrow keys", 44, Color.FromHex("#776E65"));

@@ -62,8 +62,9 @@ public static class StickBridgeScene
 
         game.startMenu = StartPanel(ui, game);
         game.gameMenu = InRunPanel(ui, game);
-        game.exitMenu = PausePanel(ui, game);
+        // The pause panel can open over the game-over panel, so it is made after it (drawn above it).
         game.gameOverMenu = GameOverPanel(ui, game);
+        game.exitMenu = PausePanel(ui, game);
     }
 
     // ---- world ---------------------------------------------------------------------------------------------------
