@@ -9,6 +9,7 @@ namespace Vorna.Bench;
 /// median and nothing allocated in a steady frame.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ArcadeSceneBench : IDisposable
 {
     private ArcadeRun _arcade = null!;

@@ -108,4 +108,20 @@ public class MenuTests
         var error = Assert.Throws<ContentDataException>(() => StoreLinkTable.Parse(table, "links.json"));
         Assert.Contains(entry, error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_play_counter_stores_its_rounded_value_and_adds_it_to_the_total_when_the_menu_closes()
+    {
+        using var arcade = new ArcadeRun();
+        arcade.Prefs.SetFloat(HappinesMiniGames.GlobalKey, 10f);
+        arcade.Run.StepSeconds(20f);
+        arcade.Engine.Scenes.LoadScene(MiniGameScene.Name);
+        arcade.Step(2);
+        // About 20 s since the start at 0.125 a second: 2.5 and a little, rounded to 3.
+        Assert.Equal(3f, arcade.Prefs.GetFloat(HappinesMiniGames.AddKey));
+
+        arcade.Engine.Scenes.LoadScene("Main");
+        arcade.Step();
+        Assert.Equal(13f, arcade.Prefs.GetFloat(HappinesMiniGames.GlobalKey));
+    }
 }
