@@ -29,6 +29,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
+    private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
 
     // Grows a stick for a varying time every 5 s, replaying after each game over.
     public static ArcadeScript StickBridge() => new(StickBridgeScene.Name, static (run, frame) =>
@@ -50,8 +51,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
             manager.ResetLevel();
             return;
         }
-        Key[] keys = [Key.Left, Key.Down, Key.Right, Key.Down];
-        run.Run.Input.TapKey(keys[frame / 6 % keys.Length]);
+        run.Run.Input.TapKey(Keys2048[frame / 6 % Keys2048.Length]);
     });
 
     // One player as X: a free cell every 20 frames on the human's move, a new game after each result.
