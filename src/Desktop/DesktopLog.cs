@@ -27,7 +27,10 @@ internal sealed class DesktopLog : IDisposable
     /// <summary>The log file, or null when it could not be opened.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>Makes a logger writing to stderr and to the log file in <paramref name="stateFolder"/>.</summary>
+    /// <summary>Why there is no log file, for the player; null when there is one.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>Makes a logger writing to stderr and to the log file in <paramref name="stateFolder"/>, which it creates.</summary>
     public static DesktopLog Open(string stateFolder)
     {
         var result = new DesktopLog(new Logger());
@@ -41,6 +44,7 @@ internal sealed class DesktopLog : IDisposable
         var path = Path.Combine(stateFolder, FileName);
         try
         {
+            Directory.CreateDirectory(stateFolder);
             if (File.Exists(path)) File.Move(path, Path.Combine(stateFolder, PreviousFileName), overwrite: true);
             var writer = new StreamWriter(path, append: false) { AutoFlush = true };
             lock (_gate)
@@ -51,6 +55,7 @@ internal sealed class DesktopLog : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Problem = "the state folder cannot be used, so there is no log file";
             Log.Warning($"Log file '{path}' could not be opened, logging to stderr only: {e.Message}");
         }
     }
@@ -80,6 +85,7 @@ internal sealed class DesktopLog : IDisposable
         {
             LogLevel.Error => "ERROR",
             LogLevel.Warning => "WARN ",
+            LogLevel.Debug => "DEBUG",
             _ => "INFO ",
         };
         return string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level} {entry.Message}");

@@ -27,6 +27,7 @@ internal sealed class DesktopOptions
           --fixed-step           Advance game time by exactly 1/60 s per frame from a fixed date, with a fixed random
                                  seed, so that a run repeats exactly.
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
+          --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
           --check-screenshots DIR
                                  Do not run the game: check that every PNG in DIR decodes and has more than one colour;
@@ -38,7 +39,7 @@ internal sealed class DesktopOptions
 
         Script format: one action a line, '#' starts a comment. Coordinates are design pixels (1080x1920 portrait,
         1920x1080 landscape) from the top left with y down, as in a screenshot.
-          wait N                     run N frames            tap X Y                press and release (2 frames)
+          wait N                     run N frames (N up to 10000000, as for F)     tap X Y   press and release (2 frames)
           press X Y                  press and hold          move X Y               move the pointer
           release [X Y]              release                 drag X1 Y1 X2 Y2 [F]   press, move over F frames (10), release
           key NAME                   tap a key (Escape, Enter, Space, A, Digit1, F5, Left, ...)
@@ -48,7 +49,8 @@ internal sealed class DesktopOptions
         Screenshots asked by a script go to --screenshots DIR, or to the pictures folder without it.
 
         Exit code: 0 when the run ended cleanly; 1 when an error was logged or a screenshot check failed;
-        2 for a bad command line or script; 3 when the program crashed; 4 when no window could be opened.
+        2 for a bad command line or script; 3 when the program crashed; 4 when no window could be opened;
+        5 when another copy of the game is running on the same profile.
         """;
 
     /// <summary>Frames to run before quitting, or null to run until the window closes.</summary>
@@ -71,6 +73,9 @@ internal sealed class DesktopOptions
 
     /// <summary>Seed of the engine's random source, or null for a random one.</summary>
     public int? Seed { get; private set; }
+
+    /// <summary>True to write debug lines to the log.</summary>
+    public bool DebugLog { get; private set; }
 
     /// <summary>Profile folder holding data, state and pictures, or null for the user's folders.</summary>
     public string? DataFolder { get; private set; }
@@ -99,6 +104,7 @@ internal sealed class DesktopOptions
                 case "--scene": o.Scene = Text(name, Value()); break;
                 case "--script": o.ScriptFile = Text(name, Value()); break;
                 case "--fixed-step": o.FixedStep = true; break;
+                case "--debug-log": o.DebugLog = true; break;
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;
                 case "--check-screenshots": o.CheckScreenshotsFolder = Folder(name, Value()); break;

@@ -26,7 +26,7 @@ namespace Vorna.Desktop;
 /// Order of a frame: window keys (F11); the script's cue (screenshots of the last drawn frame, quit); the fixed clock
 /// moves 1/60 s when asked; <see cref="Engine.Step"/>; the render target follows the screen size; the renderer
 /// draws into it; the window shows it letterboxed; then the frame's screenshots (scene load, periodic).
-/// The run ends when the window is closed (or Ctrl+C / SIGTERM arrives), the frame budget is spent, the script quits or the game quits; in every
+/// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
 /// design size when it is built, before its objects wake.
@@ -47,6 +47,8 @@ internal sealed class DesktopRun : IDisposable
     private readonly FrameTiming _timing = new();
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
+    private readonly ProfileLock _profileLock;
+    private readonly List<string> _notices = [];
     private ScreenshotWriter? _scriptScreenshots;
     private readonly List<string> _namedShotsAfterDraw = [];
     private GameWindow? _window;
@@ -57,17 +59,26 @@ internal sealed class DesktopRun : IDisposable
     private bool _scriptEndLogged;
     private int _lastDrawnFrame; // engine frame number of the picture in the render target, 0 before the first
 
-    /// <summary>Prepares a run; nothing opens until <see cref="Run"/>.</summary>
-    public DesktopRun(DesktopOptions options, UserFolders folders, Logger log, InputScript? script)
+    /// <summary>
+    /// Prepares a run: takes the profile's lock (raises <see cref="ProfileInUseException"/> when another copy holds
+    /// it) and opens the store; the window opens in <see cref="Run"/>. <paramref name="logProblem"/> is shown to the
+    /// player when there is no log file.
+    /// </summary>
+    public DesktopRun(DesktopOptions options, UserFolders folders, Logger log, InputScript? script, string? logProblem = null)
     {
         _options = options;
         _log = log;
         _script = script;
+        log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
-        _prefs = PreferenceStore.Open(Path.Combine(folders.Data, "prefs.db"), log);
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = folders.Data });
+        _profileLock = ProfileLock.Acquire(folders.DataPath);
+        _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
+        if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
+        if (logProblem is not null) _notices.Add($"Note: {logProblem}.");
+        foreach (var notice in _notices) log.Info($"Shown on screen: {notice}");
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = Path.Combine(folders.DataPath, "files") });
         _renderer = new EngineFrameRenderer(log);
-        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.State), log);
+        _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
@@ -96,6 +107,7 @@ internal sealed class DesktopRun : IDisposable
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         try
         {
             Loop(_window, _target);
@@ -157,6 +169,7 @@ internal sealed class DesktopRun : IDisposable
 
             Raylib.BeginTextureMode(target.Texture);
             OverlayDrawer.Draw(_activity.Overlay.State, target.Height, _renderer.Renderer.Fonts.Regular);
+            NoticeDrawer.Draw(_notices, _engine.Time.FrameCount, target.Width, target.Height, _renderer.Renderer.Fonts.Regular);
             Raylib.EndTextureMode();
             _timing.FrameDrawn(_log);
             window.Present(target);
@@ -203,7 +216,8 @@ internal sealed class DesktopRun : IDisposable
         if (_options.ScreenshotEvery is { } every && frame % every == 0) _screenshots?.Periodic(target, frame);
     }
 
-    // Ctrl+C and SIGTERM end the run like closing the window, so the game still saves.
+    // Ctrl+C, SIGTERM and SIGHUP (the launching terminal closed) end the run like closing the window, so the game
+    // still saves.
     private void RequestStop(PosixSignalContext context)
     {
         context.Cancel = true;
@@ -229,5 +243,6 @@ internal sealed class DesktopRun : IDisposable
         _window?.Dispose();
         _engine.Dispose();
         _prefs.Dispose();
+        _profileLock.Dispose();
     }
 }

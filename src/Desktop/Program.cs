@@ -7,11 +7,11 @@ namespace Vorna.Desktop;
 
 /// <summary>
 /// Entry point of Vorna.Desktop: reads the command line, sets up folders and the log, runs the game and turns the
-/// outcome into the exit code (0 clean, 1 an error was logged or a check failed, 2 bad usage, 3 crash, 4 no window).
+/// outcome into the exit code (0 clean, 1 an error was logged or a check failed, 2 bad usage, 3 crash, 4 no window, 5 the profile is in use by another copy).
 /// </summary>
 internal static class Program
 {
-    private const int ExitClean = 0, ExitErrors = 1, ExitUsage = 2, ExitCrash = 3, ExitNoWindow = 4;
+    private const int ExitClean = 0, ExitErrors = 1, ExitUsage = 2, ExitCrash = 3, ExitNoWindow = 4, ExitProfileInUse = 5;
 
     private static int Main(string[] args)
     {
@@ -70,18 +70,23 @@ internal static class Program
     private static int RunGame(DesktopOptions options, InputScript? script)
     {
         var folders = UserFolders.Resolve(options.DataFolder);
-        using var desktopLog = DesktopLog.Open(folders.State);
+        using var desktopLog = DesktopLog.Open(folders.StatePath);
         var log = desktopLog.Log;
         log.Info($"Vorna.Desktop: {folders}; log {desktopLog.FilePath ?? "(stderr only)"}");
         try
         {
-            using var run = new DesktopRun(options, folders, log, script);
+            using var run = new DesktopRun(options, folders, log, script, desktopLog.Problem);
             run.Run();
         }
         catch (UsageException e)
         {
             Console.Error.WriteLine($"Vorna.Desktop: {e.Message}");
             return ExitUsage;
+        }
+        catch (ProfileInUseException e)
+        {
+            log.Error($"Vorna.Desktop: {e.Message}");
+            return ExitProfileInUse;
         }
         catch (WindowUnavailableException e)
         {

@@ -41,6 +41,12 @@ internal sealed class UserFolders
     /// <summary>The pictures folder's path without creating it (its users create it when they first write).</summary>
     public string PicturesPath => _pictures;
 
+    /// <summary>The data folder's path without creating it (the store creates it, or falls back when it cannot).</summary>
+    public string DataPath => _data;
+
+    /// <summary>The state folder's path without creating it (the log creates it, or logs to stderr when it cannot).</summary>
+    public string StatePath => _state;
+
     /// <summary>The folders from the environment, or all three under a profile folder when one is given.</summary>
     public static UserFolders Resolve(string? profileFolder) =>
         profileFolder is not null ? UnderProfile(profileFolder) : FromEnvironment(Environment.GetEnvironmentVariable, Home());

@@ -16,13 +16,14 @@ public static class GameRun
     /// <summary>Resets every static of the game (each type with statics has a [ResetStatics] method) for a fresh run.</summary>
     public static int ResetStatics() => StaticState.ResetAll(typeof(GameRun).Assembly);
 
-    /// <summary>Installs the build list into an engine after a reset of the statics.</summary>
+    /// <summary>Installs the build list and the error screen of a scene that cannot be built into an engine, after a reset of the statics.</summary>
     public static void Prepare(Engine engine, IEnumerable<SceneDefinition>? scenes = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ResetStatics();
         if (scenes is not null) BuildList = [.. scenes];
         engine.Scenes.SetBuildList(BuildList);
+        engine.Scenes.BuildFailed = ContentErrorScene.Build;
     }
 
     [ResetStatics]

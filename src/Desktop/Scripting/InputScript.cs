@@ -12,7 +12,7 @@ namespace Vorna.Desktop.Scripting;
 /// key names are case-insensitive. Coordinates are design-resolution pixels from the top left with y down, as one
 /// reads a screenshot (the player turns them into the engine's y-up pixels). Frames each action takes in brackets:
 /// <code>
-/// wait N                      N frames, input unchanged            [N]
+/// wait N                      N frames (at most 10 000 000), input unchanged [N]
 /// tap X Y                     press at X Y, release next frame    [2]
 /// press X Y                   press and hold at X Y               [1]
 /// move X Y                    move the pointer                    [1]
@@ -38,8 +38,11 @@ internal sealed class InputScript
     /// <summary>The actions in order.</summary>
     public IReadOnlyList<ScriptAction> Actions { get; }
 
-    /// <summary>Total frames the script takes before it ends or quits.</summary>
-    public int FrameCount => Actions.Sum(FramesOf);
+    /// <summary>The most frames one wait or drag may take (about 46 hours at 60 fps); more is refused at parse time.</summary>
+    public const int MaxFramesPerAction = 10_000_000;
+
+    /// <summary>Total frames the script takes before it ends or quits (64-bit: many long waits add up past 32 bits).</summary>
+    public long FrameCount => Actions.Sum(a => (long)FramesOf(a));
 
     /// <summary>Reads a script file; raises <see cref="ScriptFormatException"/> for a bad line.</summary>
     public static InputScript Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
@@ -81,12 +84,12 @@ internal sealed class InputScript
             var verb = _words[0].ToLowerInvariant();
             return verb switch
             {
-                "wait" => Args(1, 1, () => new WaitAction(lineNumber, Count(1, "frame count", min: 0))),
+                "wait" => Args(1, 1, () => new WaitAction(lineNumber, Count(1, "frame count", min: 0, max: MaxFramesPerAction))),
                 "tap" => Args(2, 2, () => new TapAction(lineNumber, Point(1))),
                 "press" => Args(2, 2, () => new PressAction(lineNumber, Point(1))),
                 "move" => Args(2, 2, () => new MoveAction(lineNumber, Point(1))),
                 "release" => Args(0, 2, () => new ReleaseAction(lineNumber, _words.Length == 3 ? Point(1) : null), oneIsWrong: true),
-                "drag" => Args(4, 5, () => new DragAction(lineNumber, Point(1), Point(3), _words.Length == 6 ? Count(5, "frame count", min: 1) : DefaultDragFrames)),
+                "drag" => Args(4, 5, () => new DragAction(lineNumber, Point(1), Point(3), _words.Length == 6 ? Count(5, "frame count", min: 1, max: MaxFramesPerAction) : DefaultDragFrames)),
                 "key" => Args(1, 1, () => new KeyTapAction(lineNumber, KeyName(1))),
                 "keydown" => Args(1, 1, () => new KeyHoldAction(lineNumber, KeyName(1), true)),
                 "keyup" => Args(1, 1, () => new KeyHoldAction(lineNumber, KeyName(1), false)),
@@ -125,10 +128,10 @@ internal sealed class InputScript
 
         private Vector2 Point(int index) => new(Number(index, "x"), Number(index + 1, "y"));
 
-        private int Count(int index, string what, int min)
+        private int Count(int index, string what, int min, int max)
         {
-            if (!int.TryParse(_words[index], NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v < min)
-                throw Fail($"{what} '{_words[index]}' must be a whole number of at least {min}");
+            if (!int.TryParse(_words[index], NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v < min || v > max)
+                throw Fail($"{what} '{_words[index]}' must be a whole number from {min} to {max}");
             return v;
         }
 

@@ -82,7 +82,7 @@ public sealed class CoinAndGems : Behaviour
     public void AddCoins(int value)
     {
         ReadStoredBalance();
-        coins += value;
+        coins = Saturated(CoinKey, (long)coins + value);
         if (ActiveBuildIndex == GameScenes.HomePosition) ShowCoins();
         Engine.Prefs.SetInt(CoinKey, coins);
     }
@@ -91,7 +91,7 @@ public sealed class CoinAndGems : Behaviour
     public void RemoveCoins(int value)
     {
         ReadStoredBalance();
-        coins -= value;
+        coins = Saturated(CoinKey, (long)coins - value);
         var prefs = Engine.Prefs;
         prefs.SetInt(CoinKey, coins);
         switch (ActiveBuildIndex)
@@ -108,15 +108,24 @@ public sealed class CoinAndGems : Behaviour
     /// <summary>Adds gems and stores the count under "Gems".</summary>
     public void AddGems(int value)
     {
-        gems += value;
+        gems = Saturated(GemsKey, (long)gems + value);
         Engine.Prefs.SetInt(GemsKey, gems);
     }
 
     /// <summary>Removes gems and stores the count under "Gems".</summary>
     public void RemoveGems(int value)
     {
-        gems -= value;
+        gems = Saturated(GemsKey, (long)gems - value);
         Engine.Prefs.SetInt(GemsKey, gems);
+    }
+
+    // A balance stops at the 32-bit limits rather than wrapping round to the other end.
+    private int Saturated(string key, long balance)
+    {
+        if (balance is >= int.MinValue and <= int.MaxValue) return (int)balance;
+        var held = balance > int.MaxValue ? int.MaxValue : int.MinValue;
+        Engine.Log.Warning($"Wallet: '{key}' would reach {balance}; it stops at the limit {held}.");
+        return held;
     }
 
     private int ActiveBuildIndex => Engine.Scenes.ActiveScene.BuildIndex;

@@ -39,6 +39,20 @@ public static class NeedMeter
     /// <summary>The catch-up's clamp to 0.01..1.</summary>
     internal static float ClampCatchUp(float value) => Mathf.Clamp(value, CatchUpFloor, 1f);
 
+    /// <summary>
+    /// The meter stored at <paramref name="key"/>, or null when there is none; a stored value that is not a finite
+    /// number is logged and counts as none, so the meter takes its initial value instead of staying NaN for ever.
+    /// </summary>
+    internal static float? Stored(string key)
+    {
+        var engine = Engine.Current;
+        if (!engine.Prefs.HasKey(key)) return null;
+        var value = engine.Prefs.GetFloat(key);
+        if (float.IsFinite(value)) return value;
+        engine.Log.Warning($"Preference '{key}' holds {value}, which is no meter value; the meter starts from its initial value.");
+        return null;
+    }
+
     /// <summary>The home scene's meter service; the meters' initialisations read its rates.</summary>
     internal static Stats RequireStats(string holder) =>
         Stats.instance.Alive() ?? throw new InvalidOperationException(

@@ -28,9 +28,8 @@ public static class S_HappinesManager
     public static void Init()
     {
         var stats = NeedMeter.RequireStats(nameof(S_HappinesManager));
-        var prefs = Engine.Current.Prefs;
-        currentHappinesLevel = prefs.HasKey(Key)
-            ? NeedMeter.ClampCatchUp(NeedMeter.CatchUp(prefs.GetFloat(Key), S_TimeManager.minutesSinceLastStart, stats.playDeclarationRatePerMin, rising: false))
+        currentHappinesLevel = NeedMeter.Stored(Key) is { } stored
+            ? NeedMeter.ClampCatchUp(NeedMeter.CatchUp(stored, S_TimeManager.minutesSinceLastStart, stats.playDeclarationRatePerMin, rising: false))
             : stats.playinitialValue;
         tickMultiplier = NeedMeter.TickMultiplier;
         SyncDeclarationRate();

@@ -28,9 +28,8 @@ public static class S_HungerManager
     public static void Init()
     {
         var stats = NeedMeter.RequireStats(nameof(S_HungerManager));
-        var prefs = Engine.Current.Prefs;
-        currentHungerLevel = prefs.HasKey(Key)
-            ? NeedMeter.ClampCatchUp(NeedMeter.CatchUp(prefs.GetFloat(Key), S_TimeManager.minutesSinceLastStart, stats.eatDeclarationRatePerMin, rising: false))
+        currentHungerLevel = NeedMeter.Stored(Key) is { } stored
+            ? NeedMeter.ClampCatchUp(NeedMeter.CatchUp(stored, S_TimeManager.minutesSinceLastStart, stats.eatDeclarationRatePerMin, rising: false))
             : stats.eatinitialValue;
         tickMultiplier = NeedMeter.TickMultiplier;
         SyncDeclarationRate();

@@ -38,12 +38,12 @@ public static class S_SleepManager
         var stats = NeedMeter.RequireStats(nameof(S_SleepManager));
         var prefs = Engine.Current.Prefs;
         tickMultiplier = NeedMeter.TickMultiplier;
-        if (prefs.HasKey(Key))
+        if (NeedMeter.Stored(Key) is { } stored)
         {
             var asleep = prefs.GetInt(SleepingNowKey) != 0;
             var rate = asleep ? stats.sleepIncreasePerMin : stats.sleepDeclarationRatePerMin;
             currentSleepLevel = NeedMeter.ClampCatchUp(
-                NeedMeter.CatchUp(prefs.GetFloat(Key), S_TimeManager.minutesSinceLastStart, rate, rising: asleep));
+                NeedMeter.CatchUp(stored, S_TimeManager.minutesSinceLastStart, rate, rising: asleep));
         }
         else
         {

@@ -13,7 +13,8 @@ namespace Vorna.Game.Core;
 /// read as a time stamp is logged as a warning and handled the same way, so a damaged key cannot stop the home
 /// scene from starting.</item>
 /// <item><see cref="minutesSinceLastStart"/> is the elapsed time in minutes, narrowed to a float and rounded half to
-/// even (2 min 30 s gives 2, 3 min 30 s gives 4); negative when the device clock was set back.</item>
+/// even (2 min 30 s gives 2, 3 min 30 s gives 4). A saved moment in the future (the device clock was set back) counts
+/// as no time away, with a warning, so it cannot refill the meters.</item>
 /// <item>The elapsed time is measured between the two moments in UTC, so a daylight-saving change while the game
 /// was closed does not add or remove an hour of catch-up.</item>
 /// <item>Only <see cref="SetState"/> (the home scene's save) and the first start write "lastStart".</item>
@@ -57,6 +58,11 @@ public static class S_TimeManager
 
         currentDate = TimeStamp.AsLocal(engine.Time.Now);
         timeDiference = currentDate.ToUniversalTime() - oldDate.ToUniversalTime();
+        if (timeDiference < TimeSpan.Zero)
+        {
+            engine.Log.Warning($"Preference '{LastStartKey}' lies {-timeDiference} in the future (the clock was set back); counting no time away.");
+            timeDiference = TimeSpan.Zero;
+        }
         minutesSinceLastStart = Mathf.RoundToInt((float)timeDiference.TotalMinutes);
     }
 
@@ -65,7 +71,7 @@ public static class S_TimeManager
 
     private static void StartFresh(Engine engine)
     {
-        engine.Log.Info("FIrST START EVER");
+        engine.Log.Debug("FIrST START EVER");
         oldDate = TimeStamp.AsLocal(engine.Time.Now);
         SetState(oldDate);
     }

@@ -29,9 +29,8 @@ public static class S_WCManager
     public static void Init()
     {
         var stats = NeedMeter.RequireStats(nameof(S_WCManager));
-        var prefs = Engine.Current.Prefs;
-        currentWcLevel = prefs.HasKey(Key)
-            ? NeedMeter.CatchUp(prefs.GetFloat(Key), S_TimeManager.minutesSinceLastStart, stats.wcDeclarationRatePerMin, rising: false)
+        currentWcLevel = NeedMeter.Stored(Key) is { } stored
+            ? NeedMeter.CatchUp(stored, S_TimeManager.minutesSinceLastStart, stats.wcDeclarationRatePerMin, rising: false)
             : stats.initialWcValue;
         tickMultiplier = NeedMeter.TickMultiplier;
         SyncDeclarationRate();

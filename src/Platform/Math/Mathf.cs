@@ -10,9 +10,9 @@ public static class Mathf
     public const float Rad2Deg = 180f / MathF.PI;
     public const float Epsilon = 1e-6f;
 
-    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
+    public static float Clamp(float v, float min, float max) => v >= min ? (v > max ? max : v) : min; // NaN gives min
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
-    public static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
+    public static float Clamp01(float v) => v >= 0f ? (v > 1f ? 1f : v) : 0f; // NaN gives 0
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));

@@ -8,7 +8,9 @@ namespace Vorna.Platform.Scenes;
 /// deactivated (every disable of it runs), then its objects are destroyed (every destroy callback runs), then the new
 /// scene is built and activated (its wakes and enables run), and its starts run before the next frame's updates.
 /// Kept objects are untouched and get no callbacks at the switch. A request made while another is pending is ignored,
-/// and so is an unknown name or position (both logged).
+/// and so is an unknown name or position (both logged). A builder that throws is logged as an error and what it made
+/// so far is destroyed before anything of it wakes (so a half-built scene never runs); <see cref="BuildFailed"/> then
+/// builds into the emptied scene (an error screen), and the scene goes live as usual.
 /// </remarks>
 public sealed class SceneManager
 {
@@ -32,6 +34,12 @@ public sealed class SceneManager
 
     /// <summary>Raised after a scene's objects have been destroyed.</summary>
     public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>
+    /// Builds in place of a scene whose builder threw, given the emptied scene and the exception; null leaves the
+    /// scene empty. An exception from it is logged too.
+    /// </summary>
+    public Action<Scene, Exception>? BuildFailed { get; set; }
 
     /// <summary>The scenes of the game by build position.</summary>
     public IReadOnlyList<SceneDefinition> BuildList => _buildList;
@@ -136,6 +144,8 @@ public sealed class SceneManager
         catch (Exception e)
         {
             _engine.Log.Error($"Building scene '{def.Name}' failed: {e}");
+            DiscardBuilt(scene);
+            BuildInstead(scene, e);
         }
         finally
         {
@@ -147,6 +157,29 @@ public sealed class SceneManager
         _engine.Lifecycle.Activate([.. scene.Roots, .. scene.KeptDuringBuild]);
         scene.KeptDuringBuild.Clear();
         SceneLoaded?.Invoke(scene);
+    }
+
+    // Nothing of a failed build has woken yet: destroying it runs no wake, enable or destroy callback of its own.
+    private void DiscardBuilt(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) _engine.Destroyer.DestroyNow(root);
+        foreach (var root in scene.KeptDuringBuild) _engine.Destroyer.DestroyNow(root);
+        scene.Roots.Clear();
+        scene.KeptDuringBuild.Clear();
+    }
+
+    private void BuildInstead(Scene scene, Exception failure)
+    {
+        if (BuildFailed is not { } handler) return;
+        try
+        {
+            handler(scene, failure);
+        }
+        catch (Exception e)
+        {
+            _engine.Log.Error($"Building the replacement of scene '{scene.Name}' failed: {e}");
+            DiscardBuilt(scene);
+        }
     }
 
     private void Unload(Scene scene)

@@ -7,10 +7,13 @@ namespace Vorna.Platform.Storage;
 /// <para>File format: one table <c>prefs(key TEXT PRIMARY KEY COLLATE BINARY, kind INTEGER, value)</c> without rowid;
 /// <c>value</c> has no declared type so SQLite keeps each value exactly as bound (INTEGER, REAL or TEXT; a float NaN
 /// is stored as NULL because SQLite has no NaN). The header carries our application id and schema version.</para>
-/// <para>A file that fails the check (not SQLite, damaged, another schema, a row whose value does not match its kind)
-/// raises <see cref="UnreadablePreferenceFileException"/> before anything is written to it. Problems reaching the
-/// file (folder missing or read-only, locked) raise the <see cref="SqliteException"/> or <see cref="IOException"/>
-/// as it came.</para>
+/// <para>A file that fails the check (not SQLite, damaged, another schema, an empty main file whose <c>-wal</c> holds
+/// data) raises <see cref="UnreadablePreferenceFileException"/> before anything is written to it or to its
+/// <c>-wal</c>: the check runs on a read-only connection, which can neither checkpoint nor delete the log. A single
+/// row whose value does not fit its kind (another storage class, an integer outside 32 bits, an unknown kind) is
+/// skipped with a warning naming its key, so that key reads as its default; the rest loads. Problems reaching the
+/// file (folder missing or read-only, read-only file, locked) raise the <see cref="SqliteException"/> or
+/// <see cref="IOException"/> as it came.</para>
 /// <para>Journal: WAL with synchronous=NORMAL, so a committed transaction survives the process being killed.</para>
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
@@ -73,31 +76,96 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>The open connection (tests hook into it to count transactions).</summary>
     internal SqliteConnection Connection => _connection;
 
-    /// <summary>Opens or creates the file and loads every row into <paramref name="into"/>.</summary>
-    public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> into)
+    /// <summary>
+    /// Opens or creates the file and loads every row into <paramref name="into"/>; <paramref name="warn"/> hears of
+    /// each row skipped.
+    /// </summary>
+    public static PreferenceDatabase Open(string path, Dictionary<string, PreferenceValue> into, Action<string> warn)
     {
-        CheckHeader(path);
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-            DefaultTimeout = BusyTimeoutSeconds,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        var isNew = CheckReadOnly(path);
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            connection.Open();
-            PrepareSchema(connection, path);
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new IOException($"'{path}' can only be opened read-only.");
+            if (isNew) Execute(connection, CreateSchemaSql);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            Load(connection, path, into);
+            Load(connection, path, into, warn);
             return new PreferenceDatabase(path, connection);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
             connection.Dispose();
             throw new UnreadablePreferenceFileException($"'{path}' is not a readable SQLite database: {e.Message}", e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Checks the existing file like <see cref="Open"/> and loads its rows without writing anything (for a file that
+    /// cannot be opened for writing); raises as <see cref="Open"/> does.
+    /// </summary>
+    public static void LoadReadOnly(string path, Dictionary<string, PreferenceValue> into, Action<string> warn)
+    {
+        // In a read-only folder SQLite cannot make the -shm a WAL database needs even to read; with no log to replay
+        // the file can be read as immutable instead, which needs none.
+        if (new FileInfo(path).Length == 0) return;
+        CheckHeader(path);
+        var log = new FileInfo(path + "-wal");
+        var source = log.Exists && log.Length > 0 ? path : new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        using var connection = Connect(source, SqliteOpenMode.ReadOnly);
+        try
+        {
+            if (!CheckSchema(connection, path)) Load(connection, path, into, warn);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new UnreadablePreferenceFileException($"'{path}' is not a readable SQLite database: {e.Message}", e);
+        }
+    }
+
+    // Runs every check of an existing file on a read-only connection; returns true when there is no database yet.
+    private static bool CheckReadOnly(string path)
+    {
+        var file = new FileInfo(path);
+        var log = new FileInfo(path + "-wal");
+        if (!file.Exists || file.Length == 0)
+        {
+            // An empty main file cannot own a log: SQLite would start afresh and throw the log away.
+            if (log.Exists && log.Length > 0)
+                throw new UnreadablePreferenceFileException($"'{path}' is empty or missing but its write-ahead log holds {log.Length} bytes.");
+            return true;
+        }
+        CheckHeader(path);
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        try
+        {
+            return CheckSchema(connection, path);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            throw new UnreadablePreferenceFileException($"'{path}' is not a readable SQLite database: {e.Message}", e);
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = BusyTimeoutSeconds,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
         }
         catch
         {
@@ -194,8 +262,6 @@ internal sealed class PreferenceDatabase : IDisposable
     // the SQLite header never reaches it, so it goes aside with its companions untouched.
     private static void CheckHeader(string path)
     {
-        var file = new FileInfo(path);
-        if (!file.Exists || file.Length == 0) return;
         Span<byte> header = stackalloc byte[SqliteHeader.Length];
         using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
         {
@@ -206,7 +272,8 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     // Checks the file before anything writes to it, so a foreign database keeps its exact bytes when moved aside.
-    private static void PrepareSchema(SqliteConnection connection, string path)
+    // Returns true for a database without any table yet, which gets our schema.
+    private static bool CheckSchema(SqliteConnection connection, string path)
     {
         var check = Scalar(connection, "PRAGMA quick_check") as string;
         if (check != "ok") throw new UnreadablePreferenceFileException($"'{path}' is damaged: {check}");
@@ -214,11 +281,7 @@ internal sealed class PreferenceDatabase : IDisposable
         var applicationId = (long)Scalar(connection, "PRAGMA application_id")!;
         var version = (long)Scalar(connection, "PRAGMA user_version")!;
         var objects = (long)Scalar(connection, "SELECT count(*) FROM sqlite_master")!;
-        if (applicationId == 0 && version == 0 && objects == 0)
-        {
-            Execute(connection, CreateSchemaSql);
-            return;
-        }
+        if (applicationId == 0 && version == 0 && objects == 0) return true;
         if (applicationId != ApplicationId)
             throw new UnreadablePreferenceFileException($"'{path}' is not a preference database (application id {applicationId}).");
         if (version != SchemaVersion)
@@ -231,9 +294,10 @@ internal sealed class PreferenceDatabase : IDisposable
             "WHERE name = 'key'") as string;
         if (columns != ExpectedColumns || keyCollation != "BINARY")
             throw new UnreadablePreferenceFileException($"'{path}' has an unexpected prefs table ({columns}, key collation {keyCollation}).");
+        return false;
     }
 
-    private static void Load(SqliteConnection connection, string path, Dictionary<string, PreferenceValue> into)
+    private static void Load(SqliteConnection connection, string path, Dictionary<string, PreferenceValue> into, Action<string> warn)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, typeof(value), value FROM prefs";
@@ -243,16 +307,26 @@ internal sealed class PreferenceDatabase : IDisposable
             var key = reader.GetString(0);
             var kind = reader.GetInt64(1);
             var storage = reader.GetString(2);
-            into[key] = (kind, storage) switch
+            PreferenceValue? value = (kind, storage) switch
             {
-                (0, "integer") when reader.GetInt64(3) is >= int.MinValue and <= int.MaxValue =>
-                    PreferenceValue.FromInt(reader.GetInt32(3)),
+                (0, "integer") when reader.GetInt64(3) is >= int.MinValue and <= int.MaxValue => PreferenceValue.FromInt(reader.GetInt32(3)),
                 (1, "real") => PreferenceValue.FromFloat((float)reader.GetDouble(3)),
                 (1, "null") => PreferenceValue.FromFloat(float.NaN),
                 (2, "text") => PreferenceValue.FromString(reader.GetString(3)),
-                _ => throw new UnreadablePreferenceFileException(
-                    $"'{path}' holds key '{key}' of kind {kind} with a value of storage class {storage}."),
+                _ => null,
             };
+            if (value is { } good)
+            {
+                into[key] = good;
+                continue;
+            }
+            var problem = (kind, storage) switch
+            {
+                (0, "integer") => $"its integer {reader.GetInt64(3)} is outside the 32-bit range",
+                (>= 0 and <= 2, _) => $"a key of kind {(PreferenceKind)kind} holds a {storage} value",
+                _ => $"its kind {kind} is unknown",
+            };
+            warn($"Preference database '{path}': key '{key}' was skipped ({problem}); it reads as its default.");
         }
     }
 

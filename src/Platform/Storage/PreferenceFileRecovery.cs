@@ -5,7 +5,8 @@ namespace Vorna.Platform.Storage;
 
 /// <summary>
 /// Opens a preference file and keeps an unreadable one aside.
-/// <para>Rules: the folder is created when missing. A file that is not a readable preference database is moved,
+/// <para>Rules: the folder is created when missing. A file that is not a readable preference database (or a lone
+/// <c>-wal</c> whose main file is empty or gone) is moved,
 /// together with its <c>-wal</c>, <c>-shm</c> and <c>-journal</c> companions, to
 /// <c>NAME.unreadable-yyyyMMdd-HHmmss</c> (local time) next to it, with <c>-2</c>, <c>-3</c>... appended while any of
 /// those names is taken; nothing is ever overwritten. A warning names both paths, then a fresh file is created.
@@ -25,7 +26,7 @@ internal static class PreferenceFileRecovery
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         try
         {
-            return PreferenceDatabase.Open(path, into);
+            return PreferenceDatabase.Open(path, into, log.Warning);
         }
         catch (UnreadablePreferenceFileException e)
         {
@@ -33,7 +34,7 @@ internal static class PreferenceFileRecovery
             var aside = MoveAside(path, clock());
             log.Warning($"Preference database '{path}' could not be read ({e.Message}). " +
                         $"It was moved to '{aside}' and preferences start empty.");
-            return PreferenceDatabase.Open(path, into);
+            return PreferenceDatabase.Open(path, into, log.Warning);
         }
     }
 
@@ -44,9 +45,9 @@ internal static class PreferenceFileRecovery
         var aside = stem;
         for (var counter = 2; IsTaken(aside); counter++) aside = $"{stem}-{counter}";
 
-        // The main file first, it matters most. A companion that cannot follow throws, so no fresh file is made
-        // beside a stale journal that SQLite would replay into it.
-        File.Move(path, aside, overwrite: false);
+        // The main file first, it matters most (it may be missing when only its log is left). A companion that cannot
+        // follow throws, so no fresh file is made beside a stale journal that SQLite would replay into it.
+        if (File.Exists(path)) File.Move(path, aside, overwrite: false);
         foreach (var suffix in Companions)
         {
             if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: false);

@@ -16,10 +16,12 @@ namespace Vorna.Platform.Storage;
 /// <item>Floats round-trip bit for bit (stored as REAL; NaN, which SQLite cannot hold, reads back as
 /// <see cref="float.NaN"/>).</item>
 /// <item>An unreadable file is moved aside, never overwritten, with a logged warning, and the store starts empty on a
-/// fresh file. When no file can be made at all, an error is logged and the store runs in memory
-/// (<see cref="DatabasePath"/> is null) so the game still starts.</item>
+/// fresh file. When the file exists but cannot be written (read-only folder or file), its values are loaded
+/// read-only. When no file can be made at all, the store starts empty. In both cases a warning is logged, the store
+/// runs in memory (<see cref="DatabasePath"/> is null, <see cref="NotSavedReason"/> says why) and the game still
+/// starts.</item>
 /// <item>A failed commit is logged as an error and never thrown; the changes stay pending. The next attempt reopens
-/// the file (recreating it when it was removed) and writes every value held in memory. Frame commits retry after a
+/// the file (recreating it when it or its <c>-wal</c> was removed) and writes every value held in memory. Frame commits retry after a
 /// growing delay; <see cref="Save"/> and <see cref="Dispose"/> retry at once.</item>
 /// <item>Main thread only.</item>
 /// </list>
@@ -41,10 +43,11 @@ public sealed class PreferenceStore : IDisposable
     private bool _disposed;
 
     private PreferenceStore(Logger log, string? path, PreferenceDatabase? database,
-        Dictionary<string, PreferenceValue> values, Func<DateTime> clock)
+        Dictionary<string, PreferenceValue> values, Func<DateTime> clock, string? notSavedReason = null)
     {
         _log = log;
         DatabasePath = path;
+        NotSavedReason = notSavedReason;
         _database = database;
         _values = values;
         _clock = clock;
@@ -52,6 +55,9 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>Full path of the database file; null when the store lives in memory only.</summary>
     public string? DatabasePath { get; }
+
+    /// <summary>Why changes are not saved this run (the file could not be opened for writing); null when they are or in a plain in-memory store.</summary>
+    public string? NotSavedReason { get; }
 
     /// <summary>Keys changed since the last successful commit (a delete-all counts as one).</summary>
     public int PendingWrites => _dirty.Count + (_clearAll ? 1 : 0);
@@ -87,11 +93,33 @@ public sealed class PreferenceStore : IDisposable
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            log.Error($"Preference database '{path}' cannot be opened or created ({e.Message}). " +
-                      "Preferences are kept in memory only and will not be saved this run.");
             values.Clear();
-            return new PreferenceStore(log, null, null, values, clock);
+            return OpenInMemory(path, log, clock, values, e);
         }
+    }
+
+    // The file cannot be written: load what it holds without writing, else start empty; either way nothing is saved.
+    private static PreferenceStore OpenInMemory(string path, Logger log, Func<DateTime> clock,
+        Dictionary<string, PreferenceValue> values, Exception cause)
+    {
+        if (File.Exists(path))
+        {
+            try
+            {
+                PreferenceDatabase.LoadReadOnly(path, values, log.Warning);
+                log.Warning($"Preference database '{path}' cannot be written ({cause.Message}). Its {values.Count} keys " +
+                            "were loaded read-only; changes are kept in memory and will not be saved this run.");
+                return new PreferenceStore(log, null, null, values, clock, "the save file is read-only");
+            }
+            catch (Exception e) when (IsStorageFailure(e))
+            {
+                values.Clear();
+                log.Warning($"Preference database '{path}' could not be read either: {e.Message}");
+            }
+        }
+        log.Warning($"Preference database '{path}' cannot be opened or created ({cause.Message}). " +
+                    "Preferences are kept in memory only and will not be saved this run.");
+        return new PreferenceStore(log, null, null, values, clock, "no save file can be made in the data folder");
     }
 
     /// <summary>The int stored at the key, or <paramref name="defaultValue"/> when missing or of another type.</summary>
@@ -194,10 +222,10 @@ public sealed class PreferenceStore : IDisposable
         }
         try
         {
-            if (_database is not null && !File.Exists(DatabasePath))
+            if (_database is not null && MissingFile() is { } missing)
             {
-                // SQLite would go on writing into the unlinked file and lose everything at exit.
-                _log.Error($"Preference database '{DatabasePath}' was removed while in use; recreating it.");
+                // SQLite would go on writing into the unlinked file and lose everything at exit or at a kill.
+                _log.Error($"Preference database file '{missing}' was removed while in use; recreating the database.");
                 Disconnect();
             }
             if (_database is null) Reconnect();
@@ -220,6 +248,14 @@ public sealed class PreferenceStore : IDisposable
         _writeEverything = false;
         ClearPending();
         return true;
+    }
+
+    // An open database in WAL mode always has its -wal beside it.
+    private string? MissingFile()
+    {
+        if (!File.Exists(DatabasePath)) return DatabasePath;
+        var log = DatabasePath + "-wal";
+        return File.Exists(log) ? null : log;
     }
 
     // After a failure the connection may be in any state, and the file may be gone or replaced: drop it, and let the

@@ -40,10 +40,22 @@ public class ScriptAndLetterboxTests
     [InlineData("key Nope")]
     [InlineData("jump 1 2")]
     [InlineData("drag 1 2 3 4 0")]
+    [InlineData("wait 2147483647")]
+    [InlineData("drag 1 2 3 4 2147483647")]
+    [InlineData("wait 99999999999")]
     public void A_bad_line_is_refused_with_its_place(string line)
     {
         var e = Assert.Throws<ScriptFormatException>(() => InputScript.Parse("wait 1\n" + line, "bad.txt"));
         Assert.Contains("bad.txt:2", e.Message, StringComparison.Ordinal);
+    }
+
+    // Many waits that each pass the cap still add up past 32 bits without overflowing the total.
+    [Fact]
+    public void Long_waits_add_up_without_overflow()
+    {
+        var line = $"wait {InputScript.MaxFramesPerAction}\n";
+        var script = InputScript.Parse(string.Concat(Enumerable.Repeat(line, 300)) + $"drag 1 2 3 4 {InputScript.MaxFramesPerAction}", "long.txt");
+        Assert.Equal(301L * InputScript.MaxFramesPerAction + 2, script.FrameCount);
     }
 
     [Theory]

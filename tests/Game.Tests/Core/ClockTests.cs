@@ -11,7 +11,7 @@ public class ClockTests
         var tuning = HomeFixture.Tuning with { InitialSleepValue = 0.005f };
         using var home = new HomeFixture(tuning: tuning).Boot();
 
-        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.True(TimeStamp.TryDecode(home.Prefs.GetString("lastStart"), out var stored));
         Assert.Equal(HomeFixture.Monday, stored);
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
@@ -26,14 +26,14 @@ public class ClockTests
     [InlineData(210, 4)]      // 3.5 min
     [InlineData(89, 1)]
     [InlineData(0, 0)]
-    [InlineData(-3600, -60)]  // the device clock was set back an hour
+    [InlineData(-3600, 0)]    // the device clock was set back an hour: no time away
     public void Minutes_away_are_rounded_half_to_even(int secondsAway, int minutes)
     {
         var first = new HomeFixture().Boot();
         using var home = first.Reopen(TimeSpan.FromSeconds(secondsAway));
 
         Assert.Equal(minutes, S_TimeManager.minutesSinceLastStart);
-        Assert.DoesNotContain("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.DoesNotContain("FIrST START EVER", home.Lines(LogLevel.Debug));
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public class ClockTests
         using var home = new HomeFixture(prefs).Boot();
 
         Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains(text, StringComparison.Ordinal));
-        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
         Assert.Equal(0.5f, S_HappinesManager.currentHappinesLevel);
         Assert.True(TimeStamp.TryDecode(prefs.GetString("lastStart"), out var stored));

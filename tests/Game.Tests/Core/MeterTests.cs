@@ -47,18 +47,43 @@ public class MeterTests
         Assert.Equal(0f, S_WCManager.currentWcLevel);
     }
 
+    // A clock set back (the saved moment lies in the future) must not refill the meters: no time counts as away.
     [Fact]
-    public void A_clock_set_back_raises_the_meters_to_full_and_wc_past_it_until_the_first_tick()
+    public void A_clock_set_back_counts_as_no_time_away_and_is_logged()
     {
         using var home = StartAfter(-60, p => SaveAll(p, 0.5f));
 
-        Assert.Equal(-60, S_TimeManager.minutesSinceLastStart);
-        Assert.Equal(1f, S_HappinesManager.currentHappinesLevel);
-        Assert.Equal(1f, S_SleepManager.currentSleepLevel);
-        Assert.Equal(1.1f, S_WCManager.currentWcLevel, Tolerance);
+        Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
+        Assert.Equal(0.5f, S_HappinesManager.currentHappinesLevel);
+        Assert.Equal(0.5f, S_HungerManager.currentHungerLevel);
+        Assert.Equal(0.5f, S_SleepManager.currentSleepLevel);
+        Assert.Equal(0.5f, S_WCManager.currentWcLevel);
+        Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains("lastStart", StringComparison.Ordinal) && line.Contains("future", StringComparison.Ordinal));
+    }
 
-        home.Run.StepSeconds(0.55f);
-        Assert.Equal(1f, S_WCManager.currentWcLevel);
+    public static TheoryData<string, float> NotFinite => new()
+    {
+        { "lastHappinesLevel", float.NaN }, { "lastHungerLevel", float.PositiveInfinity },
+        { "lastSleepLevel1", float.NaN }, { "lastWcLevel", float.NegativeInfinity },
+    };
+
+    // A stored NaN would stay NaN for ever: drawn empty, never in need, saved back at every quit.
+    [Theory]
+    [MemberData(nameof(NotFinite))]
+    public void A_meter_stored_as_not_a_number_takes_its_initial_value_with_a_warning(string key, float stored)
+    {
+        using var home = StartAfter(10, p =>
+        {
+            SaveAll(p, 0.5f);
+            p.SetFloat(key, stored);
+        });
+
+        float[] meters = [S_HappinesManager.currentHappinesLevel, S_HungerManager.currentHungerLevel, S_SleepManager.currentSleepLevel, S_WCManager.currentWcLevel];
+        Assert.All(meters, m => Assert.True(float.IsFinite(m), $"a meter is {m}"));
+        Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains(key, StringComparison.Ordinal));
+        home.Run.StepSeconds(0.1f);
+        home.Dispose();
+        Assert.True(float.IsFinite(home.Prefs.GetFloat(key)), $"{key} saved back as {home.Prefs.GetFloat(key)}");
     }
 
     [Theory]

@@ -39,6 +39,35 @@ public class WalletTests
         Assert.Equal(shown, home.CoinText.Value);
     }
 
+    public static TheoryData<int, bool, int, int> PastTheLimits => new()
+    {
+        { int.MaxValue - 5, true, 10, int.MaxValue },
+        { 50, true, int.MaxValue, int.MaxValue },
+        { int.MinValue + 5, false, 10, int.MinValue },
+        { -10, false, int.MaxValue, int.MinValue },
+        { -10, true, int.MinValue, int.MinValue },
+    };
+
+    // A balance past the 32-bit limits would wrap to the other end: a rich player broke, a debtor rich.
+    [Theory]
+    [MemberData(nameof(PastTheLimits))]
+    public void The_balance_stops_at_the_limits_and_logs_instead_of_wrapping(int stored, bool add, int amount, int expected)
+    {
+        var prefs = PreferenceStore.InMemory(new Logger());
+        prefs.SetInt("Coin", stored);
+        using var home = new HomeFixture(prefs).Boot();
+
+        if (add) home.Wallet.AddCoins(amount);
+        else home.Wallet.RemoveCoins(amount);
+        home.Wallet.AddGems(int.MaxValue);
+        home.Wallet.AddGems(int.MaxValue);
+
+        Assert.Equal(expected, prefs.GetInt("Coin"));
+        Assert.Equal(expected, home.Wallet.coins);
+        Assert.Equal(int.MaxValue, prefs.GetInt("Gems"));
+        Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains("limit", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Spending_in_the_wardrobe_shows_the_stored_balance_on_the_wardrobe_counter()
     {

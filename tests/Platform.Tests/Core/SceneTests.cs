@@ -30,6 +30,33 @@ public class SceneTests
         Assert.Contains("Second.Start", journal);
     }
 
+    // A builder that throws half way must not leave its half-built scene running, nor its kept objects.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_build_runs_nothing_it_made_and_shows_what_the_failure_handler_builds(bool withHandler)
+    {
+        var journal = new List<string>();
+        var broken = new SceneDefinition("Broken", _ =>
+        {
+            ProbeScene.Add(journal, "Half");
+            Engine.Current.DontDestroyOnLoad(ProbeScene.Add(journal, "KeptHalf").GameObject);
+            throw new FormatException("damaged data");
+        });
+        using var run = new HeadlessRun([broken]);
+        Exception? seen = null;
+        if (withHandler) run.Engine.Scenes.BuildFailed = (scene, e) => { seen = e; ProbeScene.Add(journal, "Instead"); };
+
+        run.Boot("Broken");
+        run.Step();
+
+        Assert.Equal(withHandler ? ["Instead.Awake", "Instead.OnEnable", "Instead.Start", "Instead.Update"] : [], journal);
+        Assert.Null(run.Engine.Find("Half"));
+        Assert.Null(run.Engine.Find("KeptHalf"));
+        Assert.Equal(withHandler ? "damaged data" : null, seen?.Message);
+        Assert.Single(run.Errors);
+    }
+
     [Fact]
     public void A_held_background_load_waits_while_the_old_scene_runs()
     {

@@ -12,7 +12,7 @@ public sealed class PreferenceStoreRecoveryTests
     public static TheoryData<string> UnreadableFiles =>
         [
             "garbage with a journal", "damaged header", "foreign database", "newer schema version",
-            "key column ignores case", "value not of its kind",
+            "key column ignores case",
         ];
 
     [Theory]
@@ -67,28 +67,62 @@ public sealed class PreferenceStoreRecoveryTests
         Assert.Equal(2, log.WarningCount);
     }
 
-    [Fact]
-    public void A_path_where_no_file_can_be_made_logs_an_error_and_the_store_runs_in_memory()
+    public static TheoryData<string> UnusableFolders => ["a file in its place", "/dev/null"];
+
+    // Running as root defeats a folder without permission, so the folder in the path is something else.
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_path_where_no_file_can_be_made_logs_a_warning_and_the_store_runs_in_memory(string folderKind)
     {
-        // Running as root defeats a read-only folder, so the folder in the path is a regular file instead.
         using var folder = new TempFolder();
-        var notAFolder = folder.File("not-a-folder");
-        File.WriteAllText(notAFolder, "keep me");
-        var path = Path.Combine(notAFolder, "prefs.db");
+        var notAFolder = folderKind == "/dev/null" ? "/dev/null" : folder.File("not-a-folder");
+        if (folderKind != "/dev/null") File.WriteAllText(notAFolder, "keep me");
+        var path = Path.Combine(notAFolder, "data", "prefs.db");
 
         var log = new Logger();
         using var store = PreferenceStore.Open(path, log);
         Assert.Null(store.DatabasePath);
-        Assert.Equal(1, log.ErrorCount);
-        Assert.True(log.Contains(LogLevel.Error, path));
+        Assert.NotNull(store.NotSavedReason);
+        Assert.Equal(0, log.ErrorCount);
+        Assert.True(log.Contains(LogLevel.Warning, path));
 
         store.SetInt("a", 1);
         store.Commit();
         store.Save();
         Assert.Equal(1, store.GetInt("a"));
         Assert.Equal(0, store.PendingWrites);
-        Assert.Equal(1, log.ErrorCount);
-        Assert.Equal("keep me", File.ReadAllText(notAFolder));
+        Assert.Equal(0, log.ErrorCount);
+        if (folderKind != "/dev/null") Assert.Equal("keep me", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
+    public void A_readable_store_in_a_read_only_folder_loads_read_only_instead_of_starting_empty()
+    {
+        using var folder = new TempFolder();
+        var saves = folder.File("saves");
+        var path = Path.Combine(saves, "prefs.db");
+        using (var store = PreferenceStore.Open(path, new Logger()))
+        {
+            store.SetInt("coins", 40);
+            store.SetString("name", "Pip");
+        }
+        var bytes = File.ReadAllBytes(path);
+        using var readOnly = ReadOnlyFolder.Make(saves);
+        if (readOnly is null) return;
+
+        var log = new Logger();
+        using (var store = PreferenceStore.Open(path, log))
+        {
+            Assert.True(store.GetInt("coins") == 40, string.Join("\n", log.History().Select(e => e.Message)));
+            Assert.Equal("Pip", store.GetString("name"));
+            Assert.Null(store.DatabasePath);
+            Assert.NotNull(store.NotSavedReason);
+            Assert.Equal(0, log.ErrorCount);
+            Assert.True(log.Contains(LogLevel.Warning, "read-only"));
+            store.SetInt("coins", 41);
+        }
+        Assert.Equal(bytes, File.ReadAllBytes(path));
+        Assert.Equal(["prefs.db"], Directory.GetFiles(saves).Select(Path.GetFileName));
     }
 
     private static void MakeUnreadable(string kind, string path)
@@ -116,10 +150,6 @@ public sealed class PreferenceStoreRecoveryTests
                 Execute(path,
                     "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE NOCASE, kind INTEGER NOT NULL, value) WITHOUT ROWID;" +
                     $"PRAGMA application_id = {PreferenceDatabase.ApplicationId}; PRAGMA user_version = {PreferenceDatabase.SchemaVersion};");
-                break;
-            case "value not of its kind":
-                StoreWithOneKey(path);
-                Execute(path, "UPDATE prefs SET value = 'one' WHERE key = 'a';");
                 break;
             default:
                 throw new ArgumentException($"Unknown kind of unreadable file '{kind}'.", nameof(kind));
