@@ -19,3 +19,14 @@ public class CanvasLayoutTests
         Assert.Equal(yOffset, layout.quadYOffset);
     }
 }
+
+public class GridTests
+{
+    [Fact]
+    public void A_flat_array_becomes_rows_of_the_width_padded_with_defaults()
+    {
+        var grid = Vorna.Game.Coloring.Canvas.Painter.toRectangular([0, 1, 2, 3, 4, 5], 4);
+        Assert.Equal(2, grid.GetLength(0));
+        Assert.Equal(new[] { 4, 5, 0, 0 }, Enumerable.Range(0, 4).Select(x => grid[1, x]));
+    }
+}
