@@ -73,3 +73,14 @@ public class HintTests
         return lined;
     }
 }
+
+public class HintFadeTests
+{
+    [Fact]
+    public void A_fade_steps_out_to_0_4_and_back_to_0_9_in_fourteen_steps()
+    {
+        Assert.Equal(14, HintFade.Alphas.Length);
+        Assert.Equal([1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f, 0.4f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f], HintFade.Alphas.Select(a => MathF.Round(a, 2)));
+        Assert.Equal(0.7f, HintFade.Alphas.Length * Constants.OpacityAnimationFrameDelay, 4);
+    }
+}

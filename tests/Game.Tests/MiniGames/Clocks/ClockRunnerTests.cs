@@ -125,3 +125,32 @@ public class ClockRunnerTests
         Assert.InRange(hands.Count(h => h.Speed > 0), 900, 1100);
     }
 }
+
+public class ClocksCoinsTests
+{
+    // Steps: "s5" a level starts with score 5, "p" game over or back key, "d" the doubling, "n" a new run. The
+    // expected text lists what each payment adds to the bank.
+    [Theory]
+    [InlineData("s5 p", "5")]
+    [InlineData("s5 p p", "5 0")]                      // the back key after a game over pays nothing again
+    [InlineData("s5 p s8 p", "5 3")]                   // go on after a game over: only the new coins
+    [InlineData("s5 p d p", "5 5 0")]                  // the doubling stays paid after the back key
+    [InlineData("s5 d d", "10 0")]                     // one doubling per run
+    [InlineData("s5 p n s2 p d", "5 2 2")]
+    public void Each_payment_adds_only_what_the_bank_does_not_hold_yet(string steps, string paid)
+    {
+        var coins = new ClocksCoins();
+        var amounts = new List<int>();
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step[0])
+            {
+                case 's': coins.LevelStart(int.Parse(step[1..])); break;
+                case 'p': amounts.Add(coins.Pay()); break;
+                case 'd': amounts.Add(coins.Double()); break;
+                default: coins.NewRun(); break;
+            }
+        }
+        Assert.Equal(paid, string.Join(" ", amounts));
+    }
+}
