@@ -18,9 +18,6 @@ public static class ColoringSounds
     public const string MarkerPainting = "coloringMarkerPainting";
     public const string BrushPaint = "coloringBrushPaint";
 
-    // The stroke sounds loop like the music: eight seconds round, at the music's level.
-    private const float StrokeLoop = 8f;
-
     /// <summary>Every recipe.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
@@ -46,12 +43,12 @@ public static class ColoringSounds
             SoundLayer.Noise(0.02f, 0.12f) with { HighPass = 3000f, Envelope = new(0.005f, 0.1f, 0f, 0.01f), Gain = 0.6f },
         ]),
         new(MarkerClick, [new SoundLayer(Waveform.Triangle, Glide.Sweep(2400f, 1600f, 0.03f), 0f, 0.05f) { Envelope = Envelope.Pluck(0.045f) }]),
-        new(SprayPaint, [SoundLayer.Noise(0f, StrokeLoop) with { HighPass = 2500f, LowPass = 9000f, TremoloRate = 3f, TremoloDepth = 0.2f }]) { LoopLength = StrokeLoop, PeakDb = SoundRecipe.MusicPeakDb },
+        new(SprayPaint, [SoundLayer.Noise(0f, 1f) with { HighPass = 2500f, LowPass = 9000f, Gain = 0.5f }]) { LoopLength = 1f, PeakDb = -12f },
         new(MarkerPainting,
         [
-            new SoundLayer(Waveform.Triangle, 1300f, 0f, StrokeLoop) { TremoloRate = 14f, TremoloDepth = 0.7f, VibratoRate = 7f, VibratoDepth = 0.6f, Gain = 0.3f },
-            SoundLayer.Noise(0f, StrokeLoop) with { HighPass = 1500f, LowPass = 5000f, TremoloRate = 14f, TremoloDepth = 0.5f, Gain = 0.5f },
-        ]) { LoopLength = StrokeLoop, PeakDb = SoundRecipe.MusicPeakDb },
-        new(BrushPaint, [SoundLayer.Noise(0f, StrokeLoop) with { LowPass = 1800f, HighPass = 200f, TremoloRate = 2.5f, TremoloDepth = 0.6f }]) { LoopLength = StrokeLoop, PeakDb = SoundRecipe.MusicPeakDb },
+            new SoundLayer(Waveform.Triangle, 1300f, 0f, 0.5f) { TremoloRate = 14f, TremoloDepth = 0.7f, VibratoRate = 7f, VibratoDepth = 0.6f, Gain = 0.3f },
+            SoundLayer.Noise(0f, 0.5f) with { HighPass = 1500f, LowPass = 5000f, TremoloRate = 14f, TremoloDepth = 0.5f, Gain = 0.5f },
+        ]) { LoopLength = 0.5f, PeakDb = -14f },
+        new(BrushPaint, [SoundLayer.Noise(0f, 0.8f) with { LowPass = 1800f, HighPass = 200f, TremoloRate = 2.5f, TremoloDepth = 0.6f }]) { LoopLength = 0.8f, PeakDb = -14f },
     ];
 }

@@ -60,7 +60,7 @@ public sealed partial class Painter : Behaviour
         topScrLimit = 0.9f * Engine.Screen.Height;
         botScrLimit = 0.2f * Engine.Screen.Height;
         colorEffectScaleFactor = 1f / 7f;
-        // The stroke loops are long: render them while the scene loads, not at the first tool change.
+        // Render the stroke loops while the scene loads, not at the first tool change.
         foreach (var sound in (string[])[ColoringSounds.SprayPaint, ColoringSounds.MarkerPainting, ColoringSounds.BrushPaint]) GameSounds.Catalogue.Clip(sound);
     }
 
