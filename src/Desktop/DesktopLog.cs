@@ -85,6 +85,7 @@ internal sealed class DesktopLog : IDisposable
         {
             LogLevel.Error => "ERROR",
             LogLevel.Warning => "WARN ",
+            LogLevel.Debug => "DEBUG",
             _ => "INFO ",
         };
         return string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level} {entry.Message}");

@@ -27,6 +27,7 @@ internal sealed class DesktopOptions
           --fixed-step           Advance game time by exactly 1/60 s per frame from a fixed date, with a fixed random
                                  seed, so that a run repeats exactly.
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
+          --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
           --check-screenshots DIR
                                  Do not run the game: check that every PNG in DIR decodes and has more than one colour;
@@ -73,6 +74,9 @@ internal sealed class DesktopOptions
     /// <summary>Seed of the engine's random source, or null for a random one.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>True to write debug lines to the log.</summary>
+    public bool DebugLog { get; private set; }
+
     /// <summary>Profile folder holding data, state and pictures, or null for the user's folders.</summary>
     public string? DataFolder { get; private set; }
 
@@ -100,6 +104,7 @@ internal sealed class DesktopOptions
                 case "--scene": o.Scene = Text(name, Value()); break;
                 case "--script": o.ScriptFile = Text(name, Value()); break;
                 case "--fixed-step": o.FixedStep = true; break;
+                case "--debug-log": o.DebugLog = true; break;
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;
                 case "--check-screenshots": o.CheckScreenshotsFolder = Folder(name, Value()); break;

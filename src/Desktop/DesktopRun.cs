@@ -69,13 +69,14 @@ internal sealed class DesktopRun : IDisposable
         _options = options;
         _log = log;
         _script = script;
+        log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
         _profileLock = ProfileLock.Acquire(folders.DataPath);
         _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
         if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
         if (logProblem is not null) _notices.Add($"Note: {logProblem}.");
         foreach (var notice in _notices) log.Info($"Shown on screen: {notice}");
-        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs });
+        _engine = new Engine(new EngineOptions { Clock = _fixedClock, Log = log, Seed = options.Seed, Prefs = _prefs, DataFolder = Path.Combine(folders.DataPath, "files") });
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));

@@ -12,7 +12,9 @@ public sealed partial class LevelUpManager
     /// <summary>
     /// Pays the new level's coin gift and makes one card under <see cref="parentInstantiate"/> for every item whose
     /// unlock level is the new level: the hub's sixteen decoration slots first, then the character's clothes, eye
-    /// textures, hats and glasses, each list in its own order. A slot or loader that is not set is passed over.
+    /// textures, hats and glasses, each list in its own order. A slot or loader that is not set is passed over. Each
+    /// card shows the item's own picture (a decoration item's <c>elementSprite</c> when it has one, else one drawn
+    /// for the item by <see cref="UnlockCardArt"/>), so two unlocks of one list no longer share a picture.
     /// </summary>
     public void CallElements()
     {
@@ -22,22 +24,22 @@ public sealed partial class LevelUpManager
         var hub = SwitchingRoom.instance.Alive();
         if (hub is not null)
         {
-            SlotCards(hub.wall, wallLiving, "DnevnaWall");
-            SlotCards(hub.floor, floorLiving, "DnevnaPod");
-            SlotCards(hub.carpet, carpetLiving);
-            SlotCards(hub.leftAsset, leftLiving);
-            SlotCards(hub.rightAsset, leftLiving);
-            SlotCards(hub.fridgeKitchen, fridgeKitchen);
-            SlotCards(hub.tableKitchen, tableKitchen);
-            SlotCards(hub.floorWc, floorWc);
-            SlotCards(hub.carpetWc, carpetWc);
-            SlotCards(hub.handsWc, washHandsWc);
-            SlotCards(hub.UpKitchen, window);
-            SlotCards(hub.Up, window);
-            SlotCards(hub.windowWc, window, "SpavacaWall");
-            SlotCards(hub.bedBedRoom, bedBed);
-            SlotCards(hub.bedClothesBedRoom, bedClothesBed);
-            SlotCards(hub.lampBedRoom, lampBed);
+            SlotCards(hub.wall, "wall", "DnevnaWall");
+            SlotCards(hub.floor, "floor", "DnevnaPod");
+            SlotCards(hub.carpet, "carpet");
+            SlotCards(hub.leftAsset, "leftAsset");
+            SlotCards(hub.rightAsset, "rightAsset");
+            SlotCards(hub.fridgeKitchen, "fridgeKitchen");
+            SlotCards(hub.tableKitchen, "tableKitchen");
+            SlotCards(hub.floorWc, "floorWc");
+            SlotCards(hub.carpetWc, "carpetWc");
+            SlotCards(hub.handsWc, "handsWc");
+            SlotCards(hub.UpKitchen, "UpKitchen");
+            SlotCards(hub.Up, "Up");
+            SlotCards(hub.windowWc, "windowWc", "SpavacaWall");
+            SlotCards(hub.bedBedRoom, "bedBedRoom");
+            SlotCards(hub.bedClothesBedRoom, "bedClothesBedRoom");
+            SlotCards(hub.lampBedRoom, "lampBedRoom");
         }
 
         var character = SingletonVorna.Instance.Alive();
@@ -46,34 +48,34 @@ public sealed partial class LevelUpManager
         if (clothesLoader is not null)
         {
             foreach (var item in clothesLoader.clothesTexture)
-                if (item.levelUnlocked == levelnum) AddCard(item.name, clothes);
+                if (item.levelUnlocked == levelnum) AddCard(item.name, UnlockCardArt.Picture("Clothes", item.name));
         }
-        WardrobeCards(character.eyes, eyes);
-        WardrobeCards(character.hats, Hats);
-        WardrobeCards(character.glasses, glasses, "KakoDodjesOvdeeeeee");
+        WardrobeCards(character.eyes, "Eyes");
+        WardrobeCards(character.hats, "Hats");
+        WardrobeCards(character.glasses, "Glasses", "KakoDodjesOvdeeeeee");
     }
 
-    private void SlotCards(InstantiateArrangmentElement? slot, Sprite? icon, string? logLine = null)
+    private void SlotCards(InstantiateArrangmentElement? slot, string kind, string? logLine = null)
     {
         var live = slot.Alive();
         if (live is null) return;
         foreach (var item in live.arrangmentObjects)
         {
             if (item.levelUnlocked != levelnum) continue;
-            if (logLine is not null) Engine.Log.Info(logLine);
-            AddCard(item.nameElement, icon);
+            if (logLine is not null) Engine.Log.Debug(logLine);
+            AddCard(item.nameElement, item.elementSprite ?? UnlockCardArt.Picture(kind, item.nameElement));
         }
     }
 
-    private void WardrobeCards(InstantiateWardrobeTexture? loader, Sprite? icon, string? logLine = null)
+    private void WardrobeCards(InstantiateWardrobeTexture? loader, string kind, string? logLine = null)
     {
         var live = loader.Alive();
         if (live is null) return;
         foreach (var item in live.wardrobeTexture)
         {
             if (item.levelUnlocked != levelnum) continue;
-            if (logLine is not null) Engine.Log.Info(logLine);
-            AddCard(item.name, icon);
+            if (logLine is not null) Engine.Log.Debug(logLine);
+            AddCard(item.name, UnlockCardArt.Picture(kind, item.name));
         }
     }
 

@@ -21,7 +21,7 @@ namespace Vorna.Game.Core;
 /// <item><see cref="AddExp"/>: when the experience reaches entry <see cref="levelnum"/> of <see cref="expLevels"/>
 /// below the highest level, the panel opens, the level rises by one and is stored, the wallet is paid the new level
 /// number, the experience restarts at 0 (what lay beyond the threshold is dropped), and <see cref="CallElements"/>
-/// pays the level's gift and lays out the unlock cards. "LevelExp" is stored after every call. The home display's
+/// pays the level's gift and lays out the unlock cards. The panel's coin text is the sum paid, as "+N". "LevelExp" is stored after every call. The home display's
 /// level text is left to the hub, which refreshes it when the panel closes.</item>
 /// <item>On start: the native-ad anchor moves to the size band's position for the active room (living room, kitchen
 /// or WC; not in the bedroom), the band's state plays on layer 2 of the character's animator, and 4 s later the
@@ -229,7 +229,9 @@ public sealed partial class LevelUpManager : Behaviour
                 fill.Value = 0;
                 fill.MaxValue = expLevels[levelnum];
             }
-            SetText(levelCoin, coinsGift[levelnum]);
+            // The panel shows what the level-up pays in all: the level's number and its gift, with a plus.
+            var coinLabel = levelCoin.Alive();
+            if (coinLabel is not null) coinLabel.Value = "+" + (levelnum + coinsGift[levelnum]).ToString(CultureInfo.InvariantCulture);
             CallElements();
         }
 

@@ -71,7 +71,7 @@ public static class S_TimeManager
 
     private static void StartFresh(Engine engine)
     {
-        engine.Log.Info("FIrST START EVER");
+        engine.Log.Debug("FIrST START EVER");
         oldDate = TimeStamp.AsLocal(engine.Time.Now);
         SetState(oldDate);
     }

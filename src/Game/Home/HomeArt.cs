@@ -40,6 +40,7 @@ internal static class HomeArt
         .AddSprite("iconWc", () => ArtKit.Sprite(128, 128, IconWc, "iconWc"))
         .AddSprite("iconSleep", () => ArtKit.Sprite(128, 128, IconSleep, "iconSleep"))
         .AddSprite("coin", () => ArtKit.Sprite(128, 128, Coin, "coin"))
+        .AddSprite("iconVideo", () => ArtKit.Sprite(128, 128, IconVideo, "iconVideo"))
         .AddSprite("star", () => ArtKit.Sprite(128, 128, c => Star(c, 64, 64, 60, 27, Honey, Color.FromHex("#D9951E"), 6), "star"))
         .AddSprite("pill", () => ArtKit.Sprite(256, 64, c => c.RoundRect(new SKRect(2, 2, 254, 62), 30, Color.white), "pill"))
         .AddSprite("panel", () => ArtKit.Sprite(256, 256, c => c.RoundRect(new SKRect(4, 4, 252, 252), 40, Cream, Ink, 6), "panel"));
@@ -218,6 +219,16 @@ internal static class HomeArt
         c.Circle(82, 50, 40, Color.white.WithAlpha(0f));
         using (var cut = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true }) c.DrawCircle(84, 48, 38, cut);
         Star(c, 100, 96, 12, 5, Color.FromHex("#FFE59A"), null, 0);
+    }
+
+    // A film camera with a play mark: the offer of a video.
+    private static void IconVideo(SKCanvas c)
+    {
+        c.RoundRect(new SKRect(14, 38, 92, 96), 12, Coral, Ink, 5);
+        ReadOnlySpan<SKPoint> lens = [new(90, 58), new(116, 42), new(116, 92), new(90, 76)];
+        c.Polygon(lens, Coral, Ink, 5);
+        ReadOnlySpan<SKPoint> play = [new(42, 52), new(70, 67), new(42, 82)];
+        c.Polygon(play, Color.white);
     }
 
     private static void Coin(SKCanvas c)

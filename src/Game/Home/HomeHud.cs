@@ -37,7 +37,7 @@ internal static class HomeHud
         hub.livingRoomCanvas = living;
         hub.closearrangmentUi = RoundButton("DecorateButton", living.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight).GameObject;
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
-        hub._nativeAd = adHolder.AddComponent<NativeADUnit>();
+        hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
 
         var kitchen = UiKit.Layer("KitchenRoomCanvas", ui);
@@ -55,11 +55,12 @@ internal static class HomeHud
         hub.bedRoomCanvas = bedroom;
         var black = UiKit.Layer("BlackPanel", bedroom.Transform);
         black.AddComponent<Image>().Color = new Color(0.04f, 0.03f, 0.12f, 0.6f);
+        SleepHint(black.Transform);
         black.SetActive(false);
         var lamp = LampToggle(bedroom.Transform);
         hub.sleepToggle = lamp.GameObject;
         var bedAd = UiKit.Place("NativeAdHolderBedroom", bedroom.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
-        hub._bedroomAd = bedAd.AddComponent<NativeADUnit>();
+        hub._bedroomAd = NativeAdCard.Build(bedAd, bedroom);
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
@@ -132,11 +133,36 @@ internal static class HomeHud
             fill.RaycastTarget = false;
             fills[i] = fill;
             UiKit.Picture("Icon", slot.Transform, Vector2.Zero, new Vector2(120f, 120f), HomeArt.Catalogue.Sprite(icon)).RaycastTarget = false;
-            labels[i] = UiKit.Label("Percentage", slot.Transform, new Vector2(0f, 150f), new Vector2(240f, 70f), "", 50, Ink);
+            labels[i] = PercentageTag(slot.Transform);
         }
         (stats.PlayLevel, stats.EatLevel, stats.WcLevel, stats.SleepLevel) = (fills[0], fills[1], fills[2], fills[3]);
         (buttons.happyPercentage, buttons.eatPercentage, buttons.wcPercentage, buttons.sleepPercentage) = (labels[0], labels[1], labels[2], labels[3]);
         (buttons.playButton, buttons.eatButton, buttons.wcButton, buttons.sleepButton) = (highlights[0], highlights[1], highlights[2], highlights[3]);
+    }
+
+    // The percentage sits on a tag of its own across the button's lower rim, above the advertisement strip, so it
+    // never lies over the pet or the room. The tag shows only while the label has a value (PercentageCall).
+    private static Text PercentageTag(Transform slot)
+    {
+        var tag = UiKit.Place(PercentageCall.TagName, slot, UiKit.Centre, new Vector2(0f, -112f), new Vector2(168f, 58f));
+        var back = tag.AddComponent<Image>();
+        back.Sprite = HomeArt.Catalogue.Sprite("pill");
+        back.Color = Cream;
+        back.RaycastTarget = false;
+        var label = UiKit.Label("Percentage", tag.Transform, Vector2.Zero, new Vector2(168f, 58f), "", 42, Ink);
+        label.RaycastTarget = false;
+        tag.SetActive(false);
+        return label;
+    }
+
+    // Shown with the dark overlay while the pet sleeps: the overlay dims the room buttons and takes their taps, so a
+    // "Zzz" over the pet and a line above the buttons say why.
+    private static void SleepHint(Transform overlay)
+    {
+        var zzz = UiKit.Label("Zzz", overlay, new Vector2(170f, 330f), new Vector2(300f, 160f), "Z z z", 96, Cream);
+        zzz.RaycastTarget = false;
+        var line = UiKit.Label("SleepingHint", overlay, new Vector2(0f, -470f), new Vector2(900f, 70f), "Sleeping... tap the lamp to wake", 44, Cream);
+        line.RaycastTarget = false;
     }
 
     private static void SleepPotionButton(Transform parent, SwitchingRoom hub)
@@ -196,7 +222,10 @@ internal static class HomeHud
         hub.checkBtnL = UiKit.Place("Check", hub.likeObject.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 80f));
         hub.gemEffGO = UiKit.Place("GemEffect", p, UiKit.Centre, Vector2.Zero, new Vector2(200f, 200f));
         hub.gemEffGO.SetActive(false);
-        hub.iconVideo = UiKit.Picture("IconVideo", p, Vector2.Zero, new Vector2(130f, 130f), HomeArt.Catalogue.Sprite("star")).GameObject;
+        // The level manager places the video offer by its anchored position, measured from the top left corner.
+        var video = RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
+        video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
+        hub.iconVideo = video.GameObject;
         hub.iconVideo.SetActive(false);
         hub.crossPromotion = UiKit.Picture("CrossPromotion", hub.settingsPanel.Transform.GetChild(0), new Vector2(0f, -500f), new Vector2(10f, 10f), null);
 
@@ -205,7 +234,8 @@ internal static class HomeHud
         hub.levelUp.AddComponent<Button>().OnClick.AddListener(hub.CloseLevelUp);
         var card = hub.levelUp.Transform.GetChild(0);
         levels.levelNumberLevelUp = UiKit.Label("NewLevel", card, new Vector2(0f, 200f), new Vector2(300f, 140f), "", 110, Coral);
-        levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(0f, 80f), new Vector2(300f, 90f), "", 60, Ink);
+        levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(40f, 80f), new Vector2(220f, 90f), "", 60, Ink);
+        UiKit.Picture("LevelCoinIcon", card, new Vector2(-110f, 80f), new Vector2(84f, 84f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
         levels.parentInstantiate = UiKit.Place("Cards", card, UiKit.Centre, new Vector2(0f, -180f), new Vector2(760f, 360f));
         // Up to three unlock cards side by side, centred.
         var cards = levels.parentInstantiate.AddComponent<GridLayoutGroup>();
@@ -222,7 +252,7 @@ internal static class HomeHud
             UiKit.Picture("Icon", holder.Transform, new Vector2(0f, 20f), new Vector2(160f, 160f), null);
         });
         var levelAd = UiKit.Place("NativeLevelUp", card, UiKit.Centre, new Vector2(0f, -380f), new Vector2(600f, 120f));
-        hub._levelNative = levelAd.AddComponent<NativeADUnit>();
+        hub._levelNative = NativeAdCard.Build(levelAd, hub.levelUp);
         hub.nativeLevelUp = levelAd;
         levelAd.SetActive(false);
         var icon = HomeArt.Catalogue.Sprite("star");

@@ -22,16 +22,14 @@ namespace Vorna.Game.Home;
 /// pet's outfit catalogues and the hub's decoration lists from Wardrobe/wardrobe.json and Decoration/decoration.json.</item>
 /// <item>Order: the meter service, the wallet and the level manager wake at -100, the pet and the other behaviours
 /// at 0, the hub at <see cref="HomeOrder.Hub"/>; the order of making below does not matter.</item>
-/// <item>The ads bridge and the interface sound player live on <see cref="ServicesName"/>, kept across loads by <see cref="Singleton"/>.</item>
+/// <item>The kept services (ads bridge, interface sounds, native ads) come from <see cref="ServicesObject"/>; after the
+/// splash the home's copy is removed by <see cref="Singleton"/>.</item>
 /// </list>
 /// </remarks>
 public static partial class HomeScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = "Main";
-
-    /// <summary>Name of the object that carries the ads bridge and the interface sounds, kept across loads.</summary>
-    public const string ServicesName = ActivityReceivers.AdsBridgeObject;
 
     /// <summary>Name of the empty food shelf in the kitchen root (a board on the back wall, right of the window).</summary>
     public const string FoodShelfAnchorName = "FoodShelfAnchor";
@@ -43,7 +41,7 @@ public static partial class HomeScene
         var engine = Engine.Current;
         var kit = new RoomKit(HomeArt.Catalogue);
 
-        Services();
+        ServicesObject.Build();
         var stats = new GameObject("Stats").AddComponent<Stats>();
         CoreContent.LoadStats(engine.Content).ApplyTo(stats);
         var wallet = new GameObject("CoinAndGems").AddComponent<CoinAndGems>();
@@ -82,7 +80,6 @@ public static partial class HomeScene
         music.Volume = 0.35f;
         music.OutputAudioMixerGroup = hub.mix.Master;
         sleep.sleepMusic = music;
-        new GameObject("NativeADControl").AddComponent<NativeADControl>();
         var shelf = hub.kitchenRoom.Transform.Find(FoodShelfAnchorName)!;
         KitchenShelf.Build(shelf, hub);
         hub.kitchenRoom.AddComponent<MouthReach>().Shelf = shelf;
@@ -99,19 +96,5 @@ public static partial class HomeScene
         potion.AddComponent<Effect>().sleepPotionEffect = particles;
 
         new GameObject("SceneManager").AddComponent<SceneManager>();
-    }
-
-    // The services every scene needs, on the object the activity answers: the ads bridge and the interface sounds.
-    // A reloaded home brings a copy that Singleton removes.
-    private static void Services()
-    {
-        var services = new GameObject(ServicesName);
-        services.AddComponent<Singleton>();
-        services.AddComponent<adsOrvel>();
-        var source = services.AddComponent<AudioSource>();
-        source.OutputAudioMixerGroup = HomeAudio.Mixer(Engine.Current).Master;
-        var sounds = services.AddComponent<AudioUiManager>();
-        sounds._src = source;
-        sounds.TakeClipsFrom(GameSounds.Catalogue);
     }
 }

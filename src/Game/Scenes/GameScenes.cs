@@ -1,3 +1,5 @@
+using Vorna.Game.Core;
+using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
@@ -36,12 +38,12 @@ public static class GameScenes
     public const int ColoringExitPosition = 9;
 
     /// <summary>The splash's name.</summary>
-    public const string SplashName = "Splash";
+    public const string SplashName = SplashScene.Name;
 
     /// <summary>Every scene by build position.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList { get; } =
     [
-        PlaceholderScene.LoadsHome(SplashName),
+        new(SplashName, SplashScene.Build),
         new(HomeScene.Name, HomeScene.Build),
         PlaceholderScene.ReturnsHome("MiniGame"),
         PlaceholderScene.ReturnsHome("Wardrobe"),
@@ -50,9 +52,10 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
-        PlaceholderScene.LoadsHome("SkipLoading"),
+        new("SkipLoading", SkipLoadingScene.Build),
         PlaceholderScene.ReturnsHome("WcHands"),
-        PlaceholderScene.ReturnsHome("InterstitalCross"),
+        new(CrossPromotionScene.Name, CrossPromotionScene.Build),
+        ColoringScene.Definition,
         .. TestCardScene.BuildList,
     ];
 }

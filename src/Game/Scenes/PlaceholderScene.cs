@@ -9,7 +9,7 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Scenes;
 
 /// <summary>
-/// Scenes of the build list that are not built yet. A loader placeholder (the splash, "SkipLoading") loads "Main" at
+/// Scenes of the build list that are not built yet. A loader placeholder loads "Main" at
 /// once; every other one shows its name and returns to "Main" on the back key. Each logs that it is a placeholder.
 /// </summary>
 public static class PlaceholderScene

@@ -3,6 +3,7 @@ namespace Vorna.Platform.Diagnostics;
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel
 {
+    Debug,
     Info,
     Warning,
     Error,
@@ -29,6 +30,12 @@ public sealed class Logger
     /// <summary>Number of warning lines written since the logger was made.</summary>
     public int WarningCount { get; private set; }
 
+    /// <summary>
+    /// True to pass debug lines to the sinks; off by default. Debug lines are kept in the history either way, so a
+    /// test can still see them.
+    /// </summary>
+    public bool DebugEnabled { get; set; }
+
     /// <summary>Adds a receiver of every future line (console, file).</summary>
     public void AddSink(Action<LogEntry> sink)
     {
@@ -37,6 +44,9 @@ public sealed class Logger
             _sinks.Add(sink);
         }
     }
+
+    /// <summary>Writes a developer's trace line, shown only while <see cref="DebugEnabled"/> is set.</summary>
+    public void Debug(string message) => Write(LogLevel.Debug, message);
 
     /// <summary>Writes a diagnostic line.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -58,6 +68,7 @@ public sealed class Logger
             if (level == LogLevel.Warning) WarningCount++;
             _history.Enqueue(entry);
             if (_history.Count > HistoryLimit) _history.Dequeue();
+            if (level == LogLevel.Debug && !DebugEnabled) return;
             sinks = [.. _sinks];
         }
         foreach (var sink in sinks) sink(entry);

@@ -135,5 +135,22 @@ public sealed partial class Engine
         Invokes.Clear();
         Destroyer.Clear();
         if (ReferenceEquals(t_current, this)) t_current = null;
+        if (_ownsDataFolder) DeleteOwnDataFolder();
+    }
+
+    private void DeleteOwnDataFolder()
+    {
+        try
+        {
+            if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Temporary data folder {DataFolder} could not be deleted: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning($"Temporary data folder {DataFolder} could not be deleted: {e.Message}");
+        }
     }
 }

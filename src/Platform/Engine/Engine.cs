@@ -31,6 +31,8 @@ public sealed partial class Engine : IDisposable
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Content = options.Content ?? ContentStore.BesideProgram();
         Prefs = options.Prefs ?? Storage.PreferenceStore.InMemory(Log);
+        _ownsDataFolder = options.DataFolder is null;
+        DataFolder = Path.GetFullPath(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "vorna-data-" + Guid.NewGuid().ToString("N")));
         Lifecycle = new Lifecycle(this);
         Destroyer = new Destroyer(this);
         Routines = new RoutineScheduler(this);
@@ -62,6 +64,14 @@ public sealed partial class Engine : IDisposable
 
     /// <summary>Data files and text resources by relative path.</summary>
     public ContentStore Content { get; }
+
+    /// <summary>
+    /// The folder of the player's own files (the phone's persistent data folder). Created on demand by its users;
+    /// a folder the engine made up for itself (no folder given) is deleted when the engine is disposed.
+    /// </summary>
+    public string DataFolder { get; }
+
+    private readonly bool _ownsDataFolder;
 
     /// <summary>The size of the game's screen.</summary>
     public Screen Screen { get; } = new();

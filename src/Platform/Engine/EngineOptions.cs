@@ -18,6 +18,9 @@ public sealed class EngineOptions
     /// <summary>The preference store (default: one in memory). The engine commits it each frame; its owner disposes it.</summary>
     public Storage.PreferenceStore? Prefs { get; init; }
 
+    /// <summary>The folder of the player's own files (artwork, undo snapshots); default: a fresh temporary folder.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Where data files and text resources are found (default: the Content folder beside the program).</summary>
     public ContentStore? Content { get; init; }
 }

@@ -19,11 +19,12 @@ public sealed class HeadlessRun : IDisposable
     /// <param name="content">Data files (default: an empty in-memory store).</param>
     /// <param name="start">"Now" at the start.</param>
     /// <param name="prefs">The preference store (default: a new one in memory); the caller keeps ownership.</param>
-    public HeadlessRun(IEnumerable<SceneDefinition>? buildList = null, int seed = 12345, ContentStore? content = null, DateTime? start = null, PreferenceStore? prefs = null)
+    /// <param name="dataFolder">The player's file folder (default: a temporary one, deleted with the run).</param>
+    public HeadlessRun(IEnumerable<SceneDefinition>? buildList = null, int seed = 12345, ContentStore? content = null, DateTime? start = null, PreferenceStore? prefs = null, string? dataFolder = null)
     {
         Clock = start is { } s ? new ManualClock(s) : new ManualClock();
         Log = new Logger();
-        Engine = new Engine(new EngineOptions { Clock = Clock, Log = Log, Seed = seed, Content = content ?? new ContentStore(null), Prefs = prefs });
+        Engine = new Engine(new EngineOptions { Clock = Clock, Log = Log, Seed = seed, Content = content ?? new ContentStore(null), Prefs = prefs, DataFolder = dataFolder });
         Engine.Input.Source = Input;
         Engine.AddModule(new ActivityFacade(Activity));
         if (buildList is not null) Engine.Scenes.SetBuildList(buildList);

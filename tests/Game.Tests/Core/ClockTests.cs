@@ -11,7 +11,7 @@ public class ClockTests
         var tuning = HomeFixture.Tuning with { InitialSleepValue = 0.005f };
         using var home = new HomeFixture(tuning: tuning).Boot();
 
-        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.True(TimeStamp.TryDecode(home.Prefs.GetString("lastStart"), out var stored));
         Assert.Equal(HomeFixture.Monday, stored);
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
@@ -33,7 +33,7 @@ public class ClockTests
         using var home = first.Reopen(TimeSpan.FromSeconds(secondsAway));
 
         Assert.Equal(minutes, S_TimeManager.minutesSinceLastStart);
-        Assert.DoesNotContain("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.DoesNotContain("FIrST START EVER", home.Lines(LogLevel.Debug));
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public class ClockTests
         using var home = new HomeFixture(prefs).Boot();
 
         Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains(text, StringComparison.Ordinal));
-        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Info));
+        Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
         Assert.Equal(0.5f, S_HappinesManager.currentHappinesLevel);
         Assert.True(TimeStamp.TryDecode(prefs.GetString("lastStart"), out var stored));

@@ -18,7 +18,10 @@ public class GameSoundsTests
         var samples = SoundKit.Render(recipe);
 
         Assert.All(samples, s => Assert.True(float.IsFinite(s)));
-        var (peakDb, shortest, longest) = recipe.IsLoop ? (-9f, 8f, 16f) : (-3f, 0.02f, 2.5f);
+        // Music loops run 8 to 16 s; the short loops held under a stroke and the effects last at most 2.5 s.
+        var music = recipe.IsLoop && recipe.LoopLength >= 8f;
+        var (peakDb, shortest, longest) = music ? (-9f, 8f, 16f) : (recipe.PeakDb, 0.02f, 2.5f);
+        Assert.InRange(peakDb, -18f, -3f);
         Assert.Equal(peakDb, SoundDsp.GainToDb(SoundDsp.Peak(samples)), 0.05f);
         Assert.InRange(samples.Length / (float)SoundKit.SampleRate, shortest, longest);
         // Loud enough to hear, not one spike normalised up: the average level is within 20 dB of the peak.

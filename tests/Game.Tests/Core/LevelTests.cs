@@ -34,7 +34,7 @@ public class LevelTests
         Assert.Equal(1000 + 2 + 20, home.Prefs.GetInt("Coin"));
         Assert.True(home.Hub.levelUp!.ActiveSelf);
         Assert.Equal("2", home.LevelUp.levelNumberLevelUp!.Value);
-        Assert.Equal("20", home.LevelUp.levelCoin!.Value);
+        Assert.Equal("+22", home.LevelUp.levelCoin!.Value);   // all that was paid: the level number and the gift
         Assert.Equal("1", home.LevelUp.levelNumber!.Value);   // the hub refreshes it when the panel closes
         Assert.Equal(200f, home.LevelUp.levelFill!.MaxValue);
         Assert.Equal(0f, home.LevelUp.levelFill.Value);
@@ -77,10 +77,12 @@ public class LevelTests
     }
 
     [Fact]
-    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_list_icon()
+    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_own_picture()
     {
         using var home = StartAt(level: 1, exp: 0);
-        home.Slots["wall"].arrangmentObjects.AddRange([Item("Blue wall", 2), Item("Red wall", 3)]);
+        var blueWall = Item("Blue wall", 2);
+        blueWall.elementSprite = home.LevelUp.floorLiving;   // an item with a picture of its own shows it
+        home.Slots["wall"].arrangmentObjects.AddRange([blueWall, Item("Red wall", 3)]);
         home.Slots["rightAsset"].arrangmentObjects.Add(Item("Armchair", 2));
         home.Slots["windowWc"].arrangmentObjects.AddRange([Item("Round window", 2), Item("Square window", 2)]);
         home.Hub.carpet = null;
@@ -92,10 +94,10 @@ public class LevelTests
         home.LevelUp.AddExp(100);
 
         Assert.Equal(
-            ["Blue wall/wallLiving", "Armchair/leftLiving", "Round window/window", "Square window/window",
-             "Scarf/clothes", "Cap/Hats", "Shades/glasses"],
+            ["Blue wall/floorLiving", "Armchair/card Armchair", "Round window/card Round window", "Square window/card Square window",
+             "Scarf/card Scarf", "Cap/card Cap", "Shades/card Shades"],
             home.Cards());
-        var marks = home.Lines(LogLevel.Info).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
+        var marks = home.Lines(LogLevel.Debug).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
         Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);
     }
 

@@ -28,8 +28,6 @@ public class BuildListTests
     }
 
     [Theory]
-    [InlineData("Splash", false)]
-    [InlineData("SkipLoading", false)]
     [InlineData("Wardrobe", true)]
     [InlineData("Tutorial", true)]
     public void A_placeholder_scene_returns_home(string scene, bool onTheBackKey)

@@ -83,6 +83,8 @@ public sealed partial class DragFoodMainScene
         _state = PlateState.Eaten;
         _eatenPicture = _renderer.Sprite!.Name;
         _stockTaken = false;
+        // The food shrinks in the mouth, not where it was let go.
+        if (SingletonVorna.Instance.Alive()?.eatCollider.Alive() is { } mouth) Transform.Position = mouth.Transform.Position;
         StartCoroutine(Shrink(Transform.LocalScale, Vector3.Zero, returnSpeed));
         percentage = entry.percentage / 100f;
         anim?.Play(EatState);

@@ -108,7 +108,7 @@ public sealed partial class DragFoodMainScene : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (_state != PlateState.Resting) return;
+        if (_state != PlateState.Resting || PetTouch.UnderPanel) return;
         SceneManager.Instance.Alive()?.ClickButtonStop();
         if (_renderer.Sprite is null)
         {
@@ -157,7 +157,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         character?.ocikujna.Alive()?.SetActive(false);
         StartCoroutine(nameof(waithFood));
 
-        if (canEat && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
+        if (canEat && MouthReach.Reaches(character?.eatCollider, Transform.Position) && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
         {
             Eat(entry, character?.anim.Alive());
         }

@@ -19,7 +19,9 @@ internal static class KitchenArt
         .AddSprite("dish", () => ArtKit.Sprite(256, 96, DrawDish, "dish", PixelsPerUnit))
         .AddSprite("arrowLeft", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: true), "arrowLeft", PixelsPerUnit))
         .AddSprite("arrowRight", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: false), "arrowRight", PixelsPerUnit))
-        .AddSprite("plusBadge", () => ArtKit.Sprite(160, 160, DrawPlus, "plusBadge", PixelsPerUnit));
+        .AddSprite("plusBadge", () => ArtKit.Sprite(160, 160, DrawPlus, "plusBadge", PixelsPerUnit))
+        .AddSprite("countBadge", () => ArtKit.Sprite(80, 80, DrawCountBadge, "countBadge", PixelsPerUnit))
+        .AddSprite("shopSign", () => ArtKit.Sprite(192, 160, DrawShopSign, "shopSign", PixelsPerUnit));
 
     private static void DrawBoard(SKCanvas c)
     {
@@ -53,5 +55,27 @@ internal static class KitchenArt
         c.Circle(80, 80, 70, Color.FromHex("#FFB300"), Color.FromHex("#E65100"), 7);
         c.RoundRect(new SKRect(68, 36, 92, 124), 8, Color.white);
         c.RoundRect(new SKRect(36, 68, 124, 92), 8, Color.white);
+    }
+
+    // The stock count sits on a cream disc with a dark rim, legible on the food, the table and the floor alike.
+    private static void DrawCountBadge(SKCanvas c)
+    {
+        c.SoftShadow(new SKRect(8, 12, 76, 78), 34, 5, Color.black.WithAlpha(0.3f), ellipse: true);
+        c.Circle(40, 40, 33, Cream, WoodDark, 5);
+    }
+
+    // An emptied plate shows a shopping basket with a plus: a tap there goes to the shop.
+    private static void DrawShopSign(SKCanvas c)
+    {
+        var orange = Color.FromHex("#E65100");
+        using var handle = ArtKit.Stroke(WoodDark, 9);
+        c.DrawArc(new SKRect(56, 18, 136, 98), 180, 180, false, handle);
+        ReadOnlySpan<SKPoint> basket = [new(30, 62), new(162, 62), new(146, 134), new(46, 134)];
+        c.Polygon(basket, Wood, WoodDark, 6);
+        using var weave = ArtKit.Stroke(WoodDark.WithAlpha(0.6f), 4);
+        for (var x = 66f; x < 140f; x += 24f) c.DrawLine(x, 70, x - 4, 128, weave);
+        c.Circle(152, 118, 30, Color.FromHex("#FFB300"), orange, 5);
+        c.RoundRect(new SKRect(146, 100, 158, 136), 4, Color.white);
+        c.RoundRect(new SKRect(134, 112, 170, 124), 4, Color.white);
     }
 }

@@ -44,6 +44,9 @@ public sealed class KitchenFood : Behaviour
     /// <summary>One stock label per plate, in the order of <see cref="foodList"/>.</summary>
     public List<TextMesh> FoodSaved = [];
 
+    /// <summary>Per plate, the shop sign shown while the plate has no food (scene data; may be empty).</summary>
+    public List<GameObject> ShopSigns = [];
+
     /// <inheritdoc />
     protected override void Awake() => instance = this;
 
@@ -105,6 +108,19 @@ public sealed class KitchenFood : Behaviour
             if (plate is not null) plate.Sprite = foodKitchenlist[k].foodSprite;
             var label = k < FoodSaved.Count ? FoodSaved[k].Alive() : null;
             if (label is not null) label.Text = foodKitchenlist[k].numberFood.ToString(CultureInfo.InvariantCulture);
+        }
+        ShowEmptyPlates();
+    }
+
+    // A plate without food hides its count and shows the shop sign instead, since a tap on it leaves for the shop.
+    private void ShowEmptyPlates()
+    {
+        for (var k = 0; k < foodList.Count; k++)
+        {
+            var empty = foodList[k].Alive()?.Sprite is null;
+            var badge = k < FoodSaved.Count ? FoodSaved[k].Alive()?.Transform.Parent : null;
+            badge?.GameObject.SetActive(!empty);
+            if (k < ShopSigns.Count) ShopSigns[k].Alive()?.SetActive(empty);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class KitchenShelf
     public const int PlateCount = 3;
 
     /// <summary>Distance between plate centres.</summary>
-    public const float PlateSpacing = 1.4f;
+    public const float PlateSpacing = 1.25f;
 
     /// <summary>Height of the plates' centres above the board.</summary>
     public const float PlateHeight = 0.75f;
@@ -34,8 +34,9 @@ public sealed class KitchenShelf
     /// <summary>The plates' shrinking speed when eaten, in scale units per second.</summary>
     public const float DefaultReturnSpeed = 2f;
 
-    private const float LabelHeight = -0.5f;
-    private const float ArrowOffset = 2.35f;
+    // The stock badge sits on the dish's front right rim; the arrows stay whole inside the frame's width.
+    private static readonly Vector2 BadgeOffset = new(0.5f, 0.12f);
+    private const float ArrowOffset = 2.1f;
     private const float PlusHeight = 1.75f;
     private const float FrontStep = -0.02f;
 
@@ -99,7 +100,8 @@ public sealed class KitchenShelf
             Picture(Child("Dish" + k, root.Transform, new Vector3(x, 0.28f, FrontStep)), art.Sprite("dish"), 1);
             plates[k] = Plate(k, root.Transform, new Vector3(x, PlateHeight, 2 * FrontStep), cube, cubeNeck, returnSpeed);
             food.foodList.Add(plates[k].GetComponent<SpriteRenderer>()!);
-            food.FoodSaved.Add(Label(k, root.Transform, new Vector3(x, LabelHeight, FrontStep)));
+            food.FoodSaved.Add(Label(k, root.Transform, new Vector3(x + BadgeOffset.X, BadgeOffset.Y, 3 * FrontStep)));
+            food.ShopSigns.Add(ShopSign(k, root.Transform, new Vector3(x, 0.55f, 2 * FrontStep)));
         }
 
         var prev = Arrow("ArrowPrev", root.Transform, new Vector3(-ArrowOffset, PlateHeight, FrontStep), art.Sprite("arrowLeft"), food, next: false);
@@ -139,17 +141,28 @@ public sealed class KitchenShelf
         return plate;
     }
 
+    // The count is a child of its badge, so hiding the badge hides both.
     private static TextMesh Label(int index, Transform parent, Vector3 at)
     {
-        var text = Child("Stock" + index, parent, at).AddComponent<TextMesh>();
+        var badge = Child("StockBadge" + index, parent, at);
+        Picture(badge, KitchenArt.Catalogue.Sprite("countBadge"), 6);
+        var text = Child("Stock" + index, badge.Transform, new Vector3(0f, 0f, FrontStep)).AddComponent<TextMesh>();
         text.Text = "0";
         text.FontSize = 12;
-        text.CharacterSize = 0.25f;
+        text.CharacterSize = 0.2f;
         text.Anchor = TextAnchor.MiddleCenter;
         text.Alignment = TextMeshAlignment.Center;
-        text.Color = Color.FromHex("#5D3A1A");
-        text.SortingOrder = 4;
+        text.Color = Color.FromHex("#3B2412");
+        text.SortingOrder = 7;
         return text;
+    }
+
+    private static GameObject ShopSign(int index, Transform parent, Vector3 at)
+    {
+        var sign = Child("ShopSign" + index, parent, at);
+        Picture(sign, KitchenArt.Catalogue.Sprite("shopSign"), 3);
+        sign.SetActive(false);
+        return sign;
     }
 
     private static KitchenArrow Arrow(string name, Transform parent, Vector3 at, Vorna.Platform.Textures.Sprite sprite, KitchenFood food, bool next)

@@ -19,7 +19,7 @@ namespace Vorna.Game.Care;
 internal sealed class MouthReach : Behaviour
 {
     /// <summary>How near a plate's centre must come to the mouth, in world units at the shelf's depth.</summary>
-    public const float ReachRadius = 0.22f;
+    public const float ReachRadius = 0.3f;
 
     /// <summary>The shelf whose depth the plates are dragged at.</summary>
     public Transform? Shelf;
@@ -51,6 +51,21 @@ internal sealed class MouthReach : Behaviour
         if (mouthDepth <= 1e-3f || shelfDepth <= 1e-3f) return;
         trigger.Transform.Position = eye + (mouth - eye) * (shelfDepth / mouthDepth);
         if (sphere is not null) sphere.Radius = ReachRadius / MathF.Max(1e-4f, trigger.Transform.LossyScale.X);
+    }
+
+    /// <summary>
+    /// True when a point (a plate's centre) lies within the trigger's sphere. The trigger's contact alone also counts
+    /// the plate's own box, which would let food dropped on the belly or beside the head be eaten. A trigger of
+    /// another shape is trusted on its contact.
+    /// </summary>
+    public static bool Reaches(GameObject? trigger, Vector3 point)
+    {
+        var live = trigger.Alive();
+        if (live is null) return false;
+        var sphere = live.GetComponent<SphereCollider>();
+        if (sphere is null) return true;
+        var radius = sphere.Radius * MathF.Abs(live.Transform.LossyScale.X);
+        return Vector3.DistanceSquared(live.Transform.TransformPoint(sphere.Center), point) <= radius * radius;
     }
 
     protected override void OnDisable()

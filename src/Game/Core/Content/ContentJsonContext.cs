@@ -1,6 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Vorna.Game.Care;
+using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Clocks;
+using Vorna.Game.MiniGames.DrawLines;
 
 namespace Vorna.Game.Core;
 
@@ -20,4 +23,8 @@ namespace Vorna.Game.Core;
 [JsonSerializable(typeof(WardrobeCatalogue))]
 [JsonSerializable(typeof(DecorationCatalogue))]
 [JsonSerializable(typeof(FoodCatalogueFile))]
+[JsonSerializable(typeof(BubbleShapesFile))]
+[JsonSerializable(typeof(DrawLinesLevelsFile))]
+[JsonSerializable(typeof(ClockRecord[]))]
+[JsonSerializable(typeof(ClockLevelTable))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

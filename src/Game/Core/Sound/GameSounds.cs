@@ -1,3 +1,4 @@
+using Vorna.Game.Coloring.Art;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform.Art;
 
@@ -9,8 +10,8 @@ namespace Vorna.Game.Core;
 /// </summary>
 public static class GameSounds
 {
-    /// <summary>All effect recipes (interface, character, arcade).</summary>
-    public static IReadOnlyList<SoundRecipe> Effects { get; } = [.. InterfaceSounds.All, .. CharacterSounds.All, .. ArcadeSounds.All];
+    /// <summary>All effect recipes (interface, character, arcade, coloring book).</summary>
+    public static IReadOnlyList<SoundRecipe> Effects { get; } = [.. InterfaceSounds.All, .. CharacterSounds.All, .. ArcadeSounds.All, .. ColoringSounds.All];
 
     /// <summary>All music loops.</summary>
     public static IReadOnlyList<MusicRecipe> Music => MusicLoops.All;

@@ -41,7 +41,7 @@ public sealed class EyeRotScriptTutorial : GazeEye
     protected override void AfterFollow() => Transform.EulerAngles += rotOffset;
 
     /// <inheritdoc />
-    protected override void BeforeReturn() => Engine.Log.Info("Ociii");
+    protected override void BeforeReturn() => Engine.Log.Debug("Ociii");
 
     /// <inheritdoc />
     protected override void OnEnable() => s_live.Add(this);

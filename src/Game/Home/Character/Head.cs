@@ -40,7 +40,7 @@ public sealed class Head : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (cantHit) return;
+        if (cantHit || PetTouch.UnderPanel) return;
         var scene = Engine.Scenes.ActiveScene.BuildIndex;
         if (scene == GameScenes.HomePosition) HomeTap();
         else if (scene is GameScenes.MakeupPosition or GameScenes.PhotoPosition) OtherSceneTap();

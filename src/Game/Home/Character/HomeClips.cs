@@ -17,6 +17,7 @@ internal static class HomeClips
         .Wave(EarL, P.RotationZ, EarTilt, EarTilt - 7f, 1).Wave(EarR, P.RotationZ, -EarTilt, -EarTilt + 7f, 1)
         .Wave(Tail, P.RotationY, -12f, 12f, 1)
         .ArmsOut(0f, ArmTilt, 1.5f, ArmTilt + 4f, 3f, ArmTilt)
+        .Lids(0f, 0f, 1.5f, 0f, 1.56f, 1f, 1.68f, 1f, 1.74f, 0f)
         .On(2.9f, "For3Anim")
         .Pose();
 
@@ -48,8 +49,9 @@ internal static class HomeClips
         .Breathe(1, 0.015f)
         .Hold(HeadBone, P.RotationX, 18f).Hold(Body, P.PositionY, BodyHeight - 0.03f)
         .Ears(0f, -70f).ArmsOut(0f, 8f)
-        .Hold(Mouth, P.ScaleX, 0.09f)
+        .Hold(Mouth, P.ScaleX, 0.09f).Hold(Mouth, P.ScaleY, 0.05f)
         .Eyes(0f, 0.15f)
+        .Hold(Tear, P.Active, 1f)
         .On(0.5f, "iddle3Play")
         .Pose();
 
@@ -103,8 +105,10 @@ internal static class HomeClips
         .Key(Body, P.PositionY, 0f, BodyHeight, 0.3f, BodyHeight + 0.05f, 0.7f, LyingHeight, 1f, LyingHeight)
         .ArmsOut(0f, ArmTilt, 0.4f, 120f, 0.8f, 60f)
         .Both(LegL, LegR, P.RotationX, 0f, 0f, 0.6f, -35f, 1f, -15f)
-        .Eyes(0f, EyeScale, 0.1f, 0.03f, 1f, 0.03f)
-        .Key(Mouth, P.ScaleY, 0f, MouthScaleY, 0.2f, 0.12f, 1f, 0.06f)
+        .Lids(0f, 0f, 0.1f, 1f)
+        // The cry is a round mouth, which still reads as a mouth when the head lies on its side.
+        .Key(Mouth, P.ScaleY, 0f, MouthScaleY, 0.2f, 0.09f, 1f, LyingMouth)
+        .Key(Mouth, P.ScaleX, 0f, MouthScaleX, 0.2f, 0.09f, 1f, LyingMouth)
         .On(0f, $"hit{voice}Play").On(0.7f, "effects1Play")
         .Pose();
 

@@ -20,7 +20,7 @@ public abstract class LegTouch : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (!HubRooms.InHome(Engine) || Head.cantHit) return;
+        if (!HubRooms.InHome(Engine) || Head.cantHit || PetTouch.UnderPanel) return;
         PetTouch.StopTalkBack();
         var was = hit++;
         if (was == -1)

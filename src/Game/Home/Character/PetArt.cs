@@ -28,6 +28,12 @@ internal sealed class PetArt
     public Material Dark { get; } = Lit("VornaDark", DarkColor);
     public Material MouthInside { get; } = Lit("VornaMouth", MouthColor);
     public Material White { get; } = Lit("VornaWhite", Color.white);
+
+    /// <summary>The eyes' highlights: unlit, so they stay white whatever the light.</summary>
+    public Material Glint { get; } = new("VornaGlint", ShaderKind.Unlit) { Color = Color.white };
+
+    /// <summary>A tear of the sad face.</summary>
+    public Material Tear { get; } = new("VornaTear", ShaderKind.Unlit) { Color = new Color(0.55f, 0.85f, 1f, 1f) };
     public Texture2D Eye { get; } = EyeTexture();
 
     /// <summary>An eyeball's own material: the eye texture, offsets moving the pupil.</summary>

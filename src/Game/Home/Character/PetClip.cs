@@ -87,7 +87,10 @@ internal sealed class PetClip
     /// <summary>Lying on the floor: on the back (<paramref name="onSide"/> false) or on the side, for the whole clip.</summary>
     public PetClip Lying(bool onSide) =>
         Hold(Body, AnimatedProperty.PositionY, LyingHeight)
-            .Hold(Body, onSide ? AnimatedProperty.RotationZ : AnimatedProperty.RotationX, onSide ? 78f : -82f);
+            .Hold(Body, onSide ? AnimatedProperty.RotationZ : AnimatedProperty.RotationX, onSide ? 78f : -82f)
+            // A wide mouth turned with the head reads as a third eye; a small round one reads as a mouth either way.
+            .Hold(Mouth, AnimatedProperty.ScaleX, LyingMouth)
+            .Hold(Mouth, AnimatedProperty.ScaleY, LyingMouth);
 
     /// <summary>An event calling a method of the animator's object by name.</summary>
     public PetClip On(float time, string method)

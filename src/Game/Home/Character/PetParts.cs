@@ -63,13 +63,16 @@ internal sealed class PetParts(PetArt art)
         Part(PrimitiveType.Sphere, "Mouth", head, new(0f, -0.14f, 0.44f), new(MouthScaleX, MouthScaleY, 0.05f), art.MouthInside);
 
         Sparkle = Node("ocikujna", head);
+        var glints = new GameObject[2];
         foreach (var left in new[] { true, false })
         {
-            BuildEye(head, left);
-            Part(PrimitiveType.Sphere, left ? "SparkleL" : "SparkleR", Sparkle.Transform, new(left ? 0.13f : -0.19f, 0.11f, 0.43f), Uniform(0.05f), art.White);
+            glints[left ? 0 : 1] = BuildEye(head, left);
             BuildEar(head, left);
         }
+        Sparkle.AddComponent<EyeGlints>().glints = glints;
         Sparkle.SetActive(false);
+        var tear = Part(PrimitiveType.Sphere, "Tear", head, new(0.2f, -0.06f, 0.4f), new(0.05f, 0.08f, 0.04f), art.Tear);
+        tear.SetActive(false);
 
         HeadCollider = Collider<SphereCollider>("HeadCollider", head, Vector3.Zero, static s => s.Radius = 0.46f);
         HeadCollider.AddComponent<Head>();
@@ -83,7 +86,8 @@ internal sealed class PetParts(PetArt art)
         GlasParent = Node("GlasParent", head, new(0f, 0.07f, 0.42f));
     }
 
-    private void BuildEye(Transform head, bool left)
+    // Returns the eye's highlight, which lives on the eyeball so that it follows the gaze and any squeeze of the eye.
+    private GameObject BuildEye(Transform head, bool left)
     {
         var eye = Node(left ? "EyeL" : "EyeR", head, new(left ? 0.16f : -0.16f, 0.07f, 0.33f));
         eye.AddComponent<EyeRotScript>().RotationSpeed = EyeSpeed;
@@ -91,8 +95,18 @@ internal sealed class PetParts(PetArt art)
         Part(PrimitiveType.Sphere, "Ball", eye.Transform, Vector3.Zero, Uniform(EyeScale), art.EyeMaterial(left ? "EyeLeft" : "EyeRight"), new(0f, 180f, 0f), own: true);
         if (left) eye.AddComponent<Rotatelevo>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
         else eye.AddComponent<Rotatedesno>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
+        // A closed lid is the fur over the eye with a dark lash line curving down across its front, so a blink reads
+        // as a blink and a face lying on its side keeps two eyes.
         var lid = Part(PrimitiveType.Sphere, "Lid", eye.Transform, Vector3.Zero, Uniform(EyeScale * 1.08f), art.Fur);
+        foreach (var side in new[] { -1f, 1f })
+            Part(PrimitiveType.Capsule, side < 0 ? "LashL" : "LashR", lid.Transform, new(0.17f * side, -0.04f, 0.47f), new(0.07f, 0.2f, 0.07f), art.Dark, new(0f, 0f, 90f - 22f * side));
         lid.SetActive(false);
+
+        // The ball is turned half round, so its local -z looks forward; the highlight sits on its upper front.
+        var ball = eye.Transform.Find("Ball")!;
+        var glint = Part(PrimitiveType.Sphere, "Glint", ball, new(left ? 0.1f : 0.14f, 0.17f, -0.42f), Uniform(0.16f), art.Glint);
+        glint.SetActive(false);
+        return glint;
     }
 
     private void BuildEar(Transform head, bool left)
@@ -131,9 +145,9 @@ internal sealed class PetParts(PetArt art)
 
     private void BuildTail(Transform body)
     {
-        var tail = Node("Tail", body, new(0f, -0.3f, -0.42f), new(TailPitch, 0f, 0f)).Transform;
-        Part(PrimitiveType.Capsule, "TailMesh", tail, new(0f, 0.13f, 0f), new(0.09f, 0.14f, 0.09f), art.Fur);
-        Part(PrimitiveType.Sphere, "TailTip", tail, new(0f, 0.3f, 0f), Uniform(0.16f), art.Cream);
-        Collider<SphereCollider>("TailCollider", tail, new(0f, 0.25f, 0f), static s => s.Radius = 0.15f).AddComponent<TailHit>();
+        var tail = Node("Tail", body, new(-0.36f, -0.3f, -0.22f), new(TailPitch, 0f, TailRoll)).Transform;
+        Part(PrimitiveType.Capsule, "TailMesh", tail, new(0f, 0.2f, 0f), new(0.1f, 0.2f, 0.1f), art.Fur);
+        Part(PrimitiveType.Sphere, "TailTip", tail, new(0f, 0.42f, 0f), Uniform(0.2f), art.Cream);
+        Collider<SphereCollider>("TailCollider", tail, new(0f, 0.4f, 0f), static s => s.Radius = 0.17f).AddComponent<TailHit>();
     }
 }

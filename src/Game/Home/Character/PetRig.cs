@@ -54,6 +54,9 @@ public static class PetRig
     /// <summary>Right eyelid.</summary>
     public const string LidR = EyeR + "/Lid";
 
+    /// <summary>The tear under the left eye, shown by the sad pose.</summary>
+    public const string Tear = HeadBone + "/Tear";
+
     /// <summary>Left ear bone.</summary>
     public const string EarL = HeadBone + "/EarL";
 
@@ -87,11 +90,17 @@ public static class PetRig
     /// <summary>Rest scale of an eyeball (uniform), and of the mouth (x, y).</summary>
     public const float EyeScale = 0.2f, MouthScaleX = 0.14f, MouthScaleY = 0.035f;
 
+    /// <summary>Scale of the mouth, both ways, while the pet lies down: a small round mouth.</summary>
+    public const float LyingMouth = 0.055f;
+
     /// <summary>Rest tilt of the ears and arms, degrees about z (left side; the right side is mirrored).</summary>
     public const float EarTilt = -25f, ArmTilt = 20f;
 
     /// <summary>Rest pitch of the tail, degrees about x.</summary>
-    public const float TailPitch = -50f;
+    public const float TailPitch = -20f;
+
+    /// <summary>Roll of the tail, degrees about z: it sticks out beside the body, where a tap from the front finds it.</summary>
+    public const float TailRoll = 55f;
 
     /// <summary>Uniform rest scale of the head mesh (the medium size band).</summary>
     public const float HeadScale = 0.86f;
@@ -117,6 +126,7 @@ public static class PetRig
         (EyeBallR, AnimatedProperty.ScaleY, EyeScale),
         (LidL, AnimatedProperty.Active, 0f),
         (LidR, AnimatedProperty.Active, 0f),
+        (Tear, AnimatedProperty.Active, 0f),
         (EarL, AnimatedProperty.RotationZ, EarTilt),
         (EarR, AnimatedProperty.RotationZ, -EarTilt),
         (ArmL, AnimatedProperty.RotationX, 0f),

@@ -16,6 +16,12 @@ internal static class PetTouch
     /// <summary>Experience a tap adds.</summary>
     public const int TapExperience = 2;
 
+    /// <summary>
+    /// True while the level-up panel is open over the pet: a tap on the panel (the one that closes it) is the
+    /// panel's, not the pet's, although the engine passes pointer events through the interface.
+    /// </summary>
+    public static bool UnderPanel => SwitchingRoom.instance.Alive()?.levelUp.Alive()?.ActiveInHierarchy == true;
+
     public static Animator? Animator => SingletonVorna.Instance.Alive()?.anim.Alive();
 
     public static void Play(string state) => Animator?.Play(state);

@@ -60,12 +60,12 @@ public sealed class Rotateaj : Behaviour
             if (PointerLook.FullInDouble)
             {
                 at = p;
-                Engine.Log.Info("Ovdeeeeeccscscs");
+                Engine.Log.Debug("Ovdeeeeeccscscs");
             }
             else
             {
                 at = new Vector3(-p.X, -p.Y, p.Z);
-                Engine.Log.Info("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
+                Engine.Log.Debug("Ovdeeeee" + hunger.ToString(CultureInfo.InvariantCulture));
             }
         }
         head.Transform.LookAt(at);

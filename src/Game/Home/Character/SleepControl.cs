@@ -31,6 +31,7 @@ public sealed class SleepControl : Behaviour
     /// <summary>Name of the repeating experience call while asleep.</summary>
     public const string AddSleepMethod = nameof(AddSleep);
 
+    private const string AsleepState = "sleeping";
     private const float FirstPayDelay = 1f;
     private const float PayPeriod = 25f;
 
@@ -67,6 +68,8 @@ public sealed class SleepControl : Behaviour
             // The hub's bedroom switch is reached by name: it lives with the hub's room switches.
             SwitchingRoom.instance.Alive()?.SendMessage("GoToBedROom");
             SetToggle(false, notify: true);
+            // A pet stored asleep wakes up asleep: it lies in bed at once instead of lying down again.
+            PetTouch.Play(AsleepState);
             CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);
         }
         else

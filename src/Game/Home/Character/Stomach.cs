@@ -28,11 +28,15 @@ public sealed class Stomach : Behaviour
     /// <summary>The clip played on the character's source when petting ends.</summary>
     public AudioClip? empty;
 
-    private bool Acts => HubRooms.InHome(Engine) && !Head.cantHit;
+    // A press made through an open panel is ignored to its release, which may come after the panel closed.
+    private bool _throughPanel;
+
+    private bool Acts => HubRooms.InHome(Engine) && !Head.cantHit && !_throughPanel;
 
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
+        _throughPanel = PetTouch.UnderPanel;
         if (!Acts) return;
         PetTouch.StopTalkBack();
         PetTouch.Play("oneKeyStomach");
@@ -53,6 +57,11 @@ public sealed class Stomach : Behaviour
     /// <inheritdoc />
     protected override void OnMouseUp()
     {
+        if (_throughPanel)
+        {
+            _throughPanel = false;
+            return;
+        }
         if (!Acts) return;
         PetTouch.StopTalkBack();
         if (Timer < TapBelow)

@@ -11,7 +11,7 @@ public sealed class TailHit : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDown()
     {
-        if (!HubRooms.InHome(Engine)) return;
+        if (!HubRooms.InHome(Engine) || PetTouch.UnderPanel) return;
         PetTouch.StopTalkBack();
         PetTouch.AddExperience(PetTouch.TapExperience);
         if (HubRooms.Bedroom || HubRooms.Kitchen || Head.cantHit) return;

@@ -24,6 +24,9 @@ namespace Vorna.Game.Home;
 /// </remarks>
 public sealed class PercentageCall : Behaviour
 {
+    /// <summary>Name of a label's parent tag, shown only while the label has a value.</summary>
+    public const string TagName = "PercentageTag";
+
     private const float ShowSeconds = 3f;
     private const string CheckGlobalRoutine = nameof(CheckGlobal);
     private static readonly string[] OwnRoutines = [nameof(CheckLiving), nameof(CheckKitchen), nameof(CheckWc), nameof(CheckBedroom)];
@@ -119,8 +122,23 @@ public sealed class PercentageCall : Behaviour
         }
         switchRoom(hub);
         Restart(CheckGlobalRoutine);
+        Highlight(highlight);
+    }
+
+    /// <summary>Highlights the button of a stored room number (1 living room .. 4 bedroom) only; others clear all.</summary>
+    public void MarkRoom(int room) => Highlight(room switch
+    {
+        1 => playButton,
+        2 => eatButton,
+        3 => wcButton,
+        4 => sleepButton,
+        _ => null,
+    });
+
+    private void Highlight(GameObject? highlight)
+    {
         foreach (var mark in new[] { playButton, eatButton, wcButton, sleepButton })
-            mark.Alive()?.SetActive(ReferenceEquals(mark, highlight));
+            mark.Alive()?.SetActive(highlight is not null && ReferenceEquals(mark, highlight));
     }
 
     private void Restart(string routine)
@@ -139,13 +157,22 @@ public sealed class PercentageCall : Behaviour
     private static void Show(Text? label, float value)
     {
         var live = label.Alive();
-        if (live is not null) live.Value = NeedMeter.ToPercentText(value);
+        if (live is null) return;
+        live.Value = NeedMeter.ToPercentText(value);
+        ShowTag(live, true);
+    }
+
+    private static void ShowTag(Text label, bool on)
+    {
+        if (label.Transform.Parent is { } parent && parent.GameObject.Name == TagName) parent.GameObject.SetActive(on);
     }
 
     private static void Clear(Text? label)
     {
         var live = label.Alive();
-        if (live is not null) live.Value = "";
+        if (live is null) return;
+        live.Value = "";
+        ShowTag(live, false);
     }
 
     [ResetStatics]

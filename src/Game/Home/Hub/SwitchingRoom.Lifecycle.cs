@@ -41,8 +41,10 @@ public partial class SwitchingRoom
     /// <summary>The mixer parameter the sound setting drives.</summary>
     public const string VolumeParameter = "Volume";
 
+    /// <summary>Written when the hub wakes: the home has run at least once.</summary>
+    public const string FirstPlayKey = "firstPlay";
+
     private const string TurnOffAgeKey = "turnOffAge";
-    private const string FirstPlayKey = "firstPlay";
     private const string FloatNotifKey = "FloatNotif";
     private const string PushNotifKey = "PushNotif";
 
@@ -98,6 +100,10 @@ public partial class SwitchingRoom
         var room = prefs.GetInt(SaveRoomKey, 1);
         if (room == 5) room = 1;
         vorna.loadRoom = room;
+        // A start in another room must look like arriving there from the living room: the banner that the living
+        // room shows stays up, and the room's own button is the highlighted one.
+        if (room != 1) adsOrvel.ShowBanner();
+        PercentageCall.instance.Alive()?.MarkRoom(room);
         switch (room)
         {
             case 1:

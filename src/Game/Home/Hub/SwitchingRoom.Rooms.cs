@@ -135,7 +135,7 @@ public partial class SwitchingRoom
     {
         NativeADControl.HideNativeAd();
         NativeADControl.HideBedroomNativeAD();
-        Engine.Log.Info("TestShowerrrr");
+        Engine.Log.Debug("TestShowerrrr");
         PlayIddle();
         CharacterRotation(normalRotation);
         CharacterLocalPosition(showerPosition);

@@ -40,7 +40,7 @@ public partial class SwitchingRoom
         yield return new WaitForSeconds(GiftDelay);
         if (adsOrvel.IMA_rewardVideo)
         {
-            Engine.Log.Info("GiftAnimmm");
+            Engine.Log.Debug("GiftAnimmm");
             gift.Alive()?.SetActive(true);
             var state = CharacterAnimator?.GetCurrentAnimatorStateInfo(0).Name ?? "";
             if (Array.IndexOf(FallStates, state) < 0) StartCoroutine(GiftAnimRoutine);

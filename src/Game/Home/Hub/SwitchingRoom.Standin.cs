@@ -9,6 +9,9 @@ namespace Vorna.Game.Home;
 /// </summary>
 public partial class SwitchingRoom
 {
+    private const string LevelUpCheerState = "iddleWave";
+    private const string LevelUpBedState = "StartNotSleep";
+
     /// <summary>Opens the level-up panel: shows <see cref="levelUp"/> and logs.</summary>
     public void OpenLevelUp()
     {
@@ -30,6 +33,23 @@ public partial class SwitchingRoom
             foreach (var card in cards.Transform.Children.ToArray()) Destroy(card.GameObject);
         levels.levelnum = Engine.Prefs.GetInt("Level", 1);
         if (levels.levelNumber.Alive() is { } text) text.Value = levels.levelnum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CheerAtLevelUp();
+    }
+
+    // The pet shows its joy once the panel is out of the way: a wave in the home's rooms, the awake pose in bed; a
+    // sleeping pet sleeps on.
+    private void CheerAtLevelUp()
+    {
+        var anim = SingletonVorna.Instance.Alive()?.anim.Alive();
+        if (anim is null) return;
+        if (bedRoom.Alive()?.ActiveSelf == true)
+        {
+            if ((SleepControl.instance.Alive()?._isSleep ?? 0) == 0 && anim.HasState(-1, LevelUpBedState)) anim.Play(LevelUpBedState);
+        }
+        else if (anim.HasState(-1, LevelUpCheerState))
+        {
+            anim.Play(LevelUpCheerState);
+        }
     }
 
     /// <summary>Closes the daily-reward panel; here it only hides it.</summary>
