@@ -14,7 +14,8 @@ look_db() { # profile, then SQL
 look_run() { # name, profile, frames, then further arguments
     local name="$1" profile="$2" frames="$3"; shift 3
     local code
-    code="$(run_game "look-$name" --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" "$@")"
+    # Straight into the home: the game's own start passes the splash first (smoke run 3 covers that path).
+    code="$(run_game "look-$name" --scene Main --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" "$@")"
     [ "$code" -eq 0 ] || { tail -n 30 "$out/look-$name.out" >&2; fail "home look: run '$name' exited with $code"; }
     cp "$profile/state/vorna.log" "$out/look-$name-vorna.log"
     grep -q "Quit after $frames frames, 0 error(s)" "$profile/state/vorna.log" || fail "home look: run '$name' did not quit cleanly"
