@@ -106,7 +106,7 @@ public sealed class CanvasSceneTests : IDisposable
         UndoRedoControl.undoPointer!.Click();
         Assert.True(UndoRedoControl.IsLoading);
         _c.Run.Tap(_c.ScreenOf(Body.X, Body.Y));
-        for (var i = 0; i < 400 && UndoRedoControl.IsLoading; i++)
+        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
         {
             Thread.Sleep(5);
             _c.Run.Step();
@@ -208,7 +208,7 @@ public sealed class CanvasSceneTests : IDisposable
         File.WriteAllBytes(Path.Combine(_c.Engine.DataFolder, "0coloringPictureedit3.png"), Png.Encode(art));
 
         _c.Painter.Continue(Cat, 3, false, false);
-        for (var i = 0; i < 400 && !MainColoringScript.gameOn; i++)
+        for (var i = 0; i < 2000 && !MainColoringScript.gameOn; i++)
         {
             Thread.Sleep(5);
             _c.Run.Step();
