@@ -39,6 +39,7 @@ internal static class HomeHud
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
         hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
+        HomeSideMenu.Build(living.Transform, hub);
 
         var kitchen = UiKit.Layer("KitchenRoomCanvas", ui);
         hub.kitchenROomCanvas = kitchen;
@@ -63,7 +64,7 @@ internal static class HomeHud
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
-        Panels(ui, hub, levels);
+        HomePanels.Build(ui, hub, levels);
         return new Parts(coins, lamp, black, adHolder.Rect());
     }
 
@@ -185,7 +186,7 @@ internal static class HomeHud
         return toggle;
     }
 
-    private static Button RoundButton(string name, Transform parent, Vector2 position, string icon, Color tint, Vector2 anchor)
+    internal static Button RoundButton(string name, Transform parent, Vector2 position, string icon, Color tint, Vector2 anchor)
     {
         var go = UiKit.Place(name, parent, anchor, position, new Vector2(150f, 150f), UiKit.Centre);
         var back = go.AddComponent<Image>();
@@ -195,95 +196,5 @@ internal static class HomeHud
         var button = go.AddComponent<Button>();
         button.TargetGraphic = back;
         return button;
-    }
-
-    // The panels the hub and the level manager show; their buttons belong to the hub's panel operations.
-    private static void Panels(Transform ui, SwitchingRoom hub, LevelUpManager levels)
-    {
-        var panels = UiKit.Layer("Panels", ui);
-        var p = panels.Transform;
-        hub.settingsPanel = HomePanel.Build("SettingsPanel", p, "Settings");
-        var settings = hub.settingsPanel.Transform.GetChild(0);
-        hub.volumeToggle = SettingToggle("SoundToggle", settings, new Vector2(0f, 140f));
-        hub.pushNotif = SettingToggle("PushNotifToggle", settings, new Vector2(0f, -20f));
-        hub.floatnotif = SettingToggle("FloatNotifToggle", settings, new Vector2(0f, -180f));
-        hub.microphoneToggle = UiKit.Picture("Microphone", settings, new Vector2(0f, -340f), new Vector2(120f, 120f), HomeArt.Catalogue.Sprite("ring"));
-        hub.quitPanel = HomePanel.Build("QuitPanel", p, "Leave Vorna?");
-        hub.giftPanel = HomePanel.Build("GiftPanel", p, "A gift!");
-        hub.ruletPanel = HomePanel.Build("RuletPanel", p, "Lucky wheel");
-        PanelButton(hub.giftPanel, "Watch", "Watch a video", new Vector2(0f, 0f), Coral, hub.OpenRulet);
-        PanelButton(hub.giftPanel, "Close", "Not now", new Vector2(0f, -220f), Steel, hub.CloseVideoPanel);
-        PanelButton(hub.ruletPanel, "Close", "Close", new Vector2(0f, -300f), Steel, hub.RuletClose);
-        hub.dayChallenge = HomePanel.Build("DayChallenge", p, "Daily reward");
-        hub.sharePanel = HomePanel.Build("SharePanel", p, "Share");
-        hub.likeObject = HomePanel.Build("LikePanel", p, "Like");
-        hub.sleepPanel = HomePanel.Build("SleepPanel", p, "Sleepy?");
-        hub.babyVideo = HomePanel.Build("BabyVideo", p, "Watch a video");
-        hub.Disconect = HomePanel.Build("Disconect", p, "No video now");
-        hub.checkBtn = UiKit.Place("Check", hub.sharePanel.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 80f));
-        hub.checkBtnL = UiKit.Place("Check", hub.likeObject.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 80f));
-        hub.gemEffGO = UiKit.Place("GemEffect", p, UiKit.Centre, Vector2.Zero, new Vector2(200f, 200f));
-        hub.gemEffGO.SetActive(false);
-        // The level manager places the video offer by its anchored position, measured from the top left corner.
-        var video = RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
-        video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
-        hub.iconVideo = video.GameObject;
-        hub.iconVideo.SetActive(false);
-        hub.crossPromotion = UiKit.Picture("CrossPromotion", hub.settingsPanel.Transform.GetChild(0), new Vector2(0f, -500f), new Vector2(10f, 10f), null);
-
-        hub.levelUp = HomePanel.Build("LevelUpPanel", p, "Level up!");
-        // A tap anywhere on the panel closes it.
-        hub.levelUp.AddComponent<Button>().OnClick.AddListener(hub.CloseLevelUp);
-        var card = hub.levelUp.Transform.GetChild(0);
-        levels.levelNumberLevelUp = UiKit.Label("NewLevel", card, new Vector2(0f, 200f), new Vector2(300f, 140f), "", 110, Coral);
-        levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(40f, 80f), new Vector2(220f, 90f), "", 60, Ink);
-        UiKit.Picture("LevelCoinIcon", card, new Vector2(-110f, 80f), new Vector2(84f, 84f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
-        levels.parentInstantiate = UiKit.Place("Cards", card, UiKit.Centre, new Vector2(0f, -180f), new Vector2(760f, 360f));
-        // Up to three unlock cards side by side, centred.
-        var cards = levels.parentInstantiate.AddComponent<GridLayoutGroup>();
-        cards.CellSize = new Vector2(230f, 260f);
-        cards.Spacing = new Vector2(20f, 20f);
-        cards.Constraint = GridConstraint.FixedColumnCount;
-        cards.ConstraintCount = 3;
-        cards.ChildAlignment = TextAnchor.MiddleCenter;
-        levels.instantiateObject = new UiPrefab("UnlockCard", static root =>
-        {
-            root.Rect().SizeDelta = new Vector2(220f, 260f);
-            var holder = UiObject.CreateStretched("Holder", root.Transform);
-            UiKit.Label("Name", holder.Transform, new Vector2(0f, -100f), new Vector2(220f, 60f), "", 32, Ink);
-            UiKit.Picture("Icon", holder.Transform, new Vector2(0f, 20f), new Vector2(160f, 160f), null);
-        });
-        var levelAd = UiKit.Place("NativeLevelUp", card, UiKit.Centre, new Vector2(0f, -380f), new Vector2(600f, 120f));
-        hub._levelNative = NativeAdCard.Build(levelAd, hub.levelUp);
-        hub.nativeLevelUp = levelAd;
-        levelAd.SetActive(false);
-        var icon = HomeArt.Catalogue.Sprite("star");
-        levels.wallLiving = levels.floorLiving = levels.carpetLiving = levels.leftLiving = icon;
-        levels.fridgeKitchen = levels.tableKitchen = levels.window = levels.floorWc = levels.carpetWc = levels.washHandsWc = icon;
-        levels.bedBed = levels.bedClothesBed = levels.lampBed = levels.clothes = levels.eyes = levels.Hats = levels.glasses = icon;
-    }
-
-    private static void PanelButton(GameObject panel, string name, string label, Vector2 position, Color tint, Action press)
-    {
-        var go = UiKit.Place(name, panel.Transform.GetChild(0), UiKit.Centre, position, new Vector2(560f, 150f), UiKit.Centre);
-        var back = go.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = tint;
-        UiKit.Label("Label", go.Transform, Vector2.Zero, new Vector2(520f, 120f), label, 56, Cream);
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = back;
-        button.OnClick.AddListener(press);
-    }
-
-    private static Toggle SettingToggle(string name, Transform parent, Vector2 position)
-    {
-        var go = UiKit.Place(name, parent, UiKit.Centre, position, new Vector2(120f, 120f));
-        var back = go.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("ring");
-        var check = UiKit.Picture("Check", go.Transform, Vector2.Zero, new Vector2(80f, 80f), HomeArt.Catalogue.Sprite("disc"), Teal);
-        var toggle = go.AddComponent<Toggle>();
-        toggle.TargetGraphic = back;
-        toggle.Graphic = check;
-        return toggle;
     }
 }

@@ -41,6 +41,11 @@ internal sealed partial class HomeRun : IDisposable
         Options = options ?? new();
         GameRun.ResetStatics();
         Prefs = Options.Prefs ?? PreferenceStore.InMemory(new Logger());
+        if (!Options.DailyReward && !Prefs.HasKey(DayChallange.DayBeganKey))
+        {
+            Prefs.SetString(DayChallange.DayBeganKey, TimeStamp.Encode(Options.Now ?? Monday));
+            Prefs.SetInt(DayChallange.DayNumberKey, 1);
+        }
         var content = ContentStore.BesideProgram();
         if (Options.Tuning is { } tuning)
             content.AddText(CoreContent.StatsPath, JsonSerializer.Serialize(tuning, ContentJsonContext.Default.StatsTuning));

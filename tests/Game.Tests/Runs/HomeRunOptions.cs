@@ -39,6 +39,12 @@ internal sealed record HomeRunOptions
     /// <summary>More objects made in "Main" after the home (pet only).</summary>
     public Action<Scene>? Extra { get; init; }
 
+    /// <summary>
+    /// Whether the daily reward may open its panel. Off by default: a fresh store then holds a reward day that began
+    /// at the start, so the tests of other things find the rooms uncovered.
+    /// </summary>
+    public bool DailyReward { get; init; }
+
     /// <summary>Scenes of the real build list built otherwise, by name (each keeps its build position).</summary>
     public IReadOnlyDictionary<string, Action<Scene>>? Scenes { get; init; }
 }

@@ -67,12 +67,17 @@ public partial class SwitchingRoom
     }
 
     /// <summary>A click, then 0.5 s later the daily-reward panel over the living room.</summary>
+    /// <remarks>
+    /// Mended on purpose: the living room is opened through its switch when another room is the current one;
+    /// showing its root beside that room's would leave two rooms (and two cameras) live.
+    /// </remarks>
     public IEnumerator daychallenge1()
     {
         Click();
         yield return new WaitForSeconds(DayChallengeDelay);
         settingsPanel.Alive()?.SetActive(false);
         dayChallenge.Alive()?.SetActive(true);
+        if (livingRoom.Alive() is { ActiveSelf: false }) GoToLivingRoom();
         livingRoom.Alive()?.SetActive(true);
         MainUi.Alive()?.SetActive(true);
         livingRoomCanvas.Alive()?.SetActive(true);

@@ -37,7 +37,8 @@ internal static class LivingRoomBuilder
         var rug = kit.Box(t, "Rug", new Vector3(0f, 0.012f, 0.55f), new Vector3(2.7f, 0.02f, 2f), kit.Textured("rug", Vector2.One));
         kit.Shape(PrimitiveType.Sphere, t, "Ball", new Vector3(-1.05f, 0.18f, 0.9f), new Vector3(0.36f, 0.36f, 0.36f), kit.Paint(Teal));
 
-        hub.gift = Gift(kit, t, new Vector3(0.95f, 0f, 0.1f));
+        hub.gift = GiftBox(kit, t, new Vector3(0.95f, 0f, 0.1f));
+        GameConsole(kit, t, new Vector3(-0.75f, 0f, 1.45f));
         hub.gift.SetActive(false);
 
         hub.wall = Slot(wall);
@@ -93,7 +94,7 @@ internal static class LivingRoomBuilder
         kit.Shape(PrimitiveType.Sphere, t, "LeavesRight", new Vector3(0.22f, 0.62f, -0.05f), new Vector3(0.38f, 0.42f, 0.38f), leaf);
     }
 
-    private static GameObject Gift(RoomKit kit, Transform parent, Vector3 at)
+    private static GameObject GiftBox(RoomKit kit, Transform parent, Vector3 at)
     {
         var gift = ObjectKit.Child("GiftBox", parent, at);
         var t = gift.Transform;
@@ -103,7 +104,23 @@ internal static class LivingRoomBuilder
         kit.Box(t, "RibbonZ", new Vector3(0f, 0.25f, 0f), new Vector3(0.1f, 0.52f, 0.52f), ribbon);
         kit.Shape(PrimitiveType.Sphere, t, "Bow", new Vector3(0f, 0.56f, 0f), new Vector3(0.22f, 0.14f, 0.22f), ribbon);
         gift.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.7f, 0.6f);
-        gift.AddComponent<GiftBox>();
+        gift.AddComponent<Gift>();
         return gift;
+    }
+
+    // The game console on the rug in front of the sofa: a press opens the mini-game menu.
+    private static void GameConsole(RoomKit kit, Transform parent, Vector3 at)
+    {
+        var console = ObjectKit.Child("GameConsole", parent, at);
+        var t = console.Transform;
+        var body = kit.Paint(Plum);
+        kit.Box(t, "Body", new Vector3(0f, 0.07f, 0f), new Vector3(0.62f, 0.14f, 0.32f), body);
+        kit.Box(t, "Screen", new Vector3(0f, 0.145f, 0f), new Vector3(0.3f, 0.012f, 0.2f), kit.Paint(Sky));
+        kit.Shape(PrimitiveType.Sphere, t, "ButtonA", new Vector3(0.22f, 0.15f, -0.04f), new Vector3(0.06f, 0.03f, 0.06f), kit.Paint(Honey));
+        kit.Shape(PrimitiveType.Sphere, t, "ButtonB", new Vector3(0.22f, 0.15f, 0.06f), new Vector3(0.06f, 0.03f, 0.06f), kit.Paint(Coral));
+        kit.Box(t, "Pad", new Vector3(-0.22f, 0.15f, 0f), new Vector3(0.1f, 0.02f, 0.04f), kit.Paint(Cream));
+        kit.Box(t, "PadCross", new Vector3(-0.22f, 0.15f, 0f), new Vector3(0.04f, 0.02f, 0.1f), kit.Paint(Cream));
+        console.AddComponent<BoxCollider>().Size = new Vector3(0.7f, 0.3f, 0.4f);
+        console.AddComponent<MiniGameConsole>();
     }
 }

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Vorna.Game.Kit;
+using Vorna.Platform;
+using Vorna.Platform.Animation;
+using Vorna.Platform.UI;
+using static Vorna.Game.Home.HomePalette;
+
+namespace Vorna.Game.Home;
+
+/// <summary>
+/// The living room's side menu: a menu button under the coins opens a bar from the left edge over a dark overlay
+/// (a tap on the overlay closes it), with settings, the games, share and like.
+/// </summary>
+internal static class HomeSideMenu
+{
+    private const float OpenTime = 0.25f;
+    private static readonly Vector2 BarSize = new(300f, 860f);
+
+    public static collapse Build(Transform canvas, SwitchingRoom hub)
+    {
+        var root = UiKit.Layer("SideMenu", canvas);
+        var menu = root.AddComponent<collapse>();
+
+        var overlay = UiKit.Layer("Crno", root.Transform);
+        overlay.AddComponent<Image>().Color = new Color(0.05f, 0.03f, 0.08f, 0.5f);
+        overlay.AddComponent<Button>().OnClick.AddListener(menu.Zatvori);
+        menu.Crno = overlay;
+        overlay.SetActive(false);
+
+        var bar = UiKit.Place("Bar", root.Transform, UiKit.TopLeft, new Vector2(0f, -330f), BarSize, new Vector2(0f, 1f));
+        var back = bar.AddComponent<Image>();
+        back.Sprite = HomeArt.Catalogue.Sprite("panel");
+        back.Color = Cream;
+        (string Name, string Label, Action Press)[] items =
+        [
+            ("Settings", "Settings", hub.GoToSettings),
+            ("Games", "Games", hub.OpenMiniGames),
+            ("Share", "Share", hub.Share),
+            ("Like", "Like", hub.Like),
+        ];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (name, label, press) = items[i];
+            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 300f - i * 200f), i % 2 == 0 ? Coral : Teal, () =>
+            {
+                menu.Zatvori();
+                press();
+            }, new Vector2(250f, 140f));
+        }
+        menu.Layout = BarAnimator(bar);
+
+        var button = HomeHud.RoundButton("MenuButton", root.Transform, new Vector2(111f, -235f), "star", Honey, UiKit.TopLeft);
+        var icon = button.Transform.Find("Icon")!.GetComponent<Image>()!;
+        icon.Sprite = PanelArt.Catalogue.Sprite("menu");
+        button.OnClick.AddListener(menu.otvorizatvori);
+        menu.collapseicon = icon.GameObject;
+        return menu;
+    }
+
+    // The bar unfolds from the left edge; "zatvori" is the default state, so the menu starts closed.
+    private static Animator BarAnimator(GameObject bar)
+    {
+        var controller = new AnimatorController("sideMenu");
+        var layer = controller.AddLayer("Base");
+        layer.AddState(collapse.CloseState, Unfold(collapse.CloseState, 1f, 0f));
+        layer.AddState(collapse.OpenState, Unfold(collapse.OpenState, 0f, 1f));
+        var animator = bar.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = controller;
+        return animator;
+    }
+
+    private static AnimationClip Unfold(string name, float from, float to)
+    {
+        var clip = new AnimationClip(name);
+        clip.SetCurve("", AnimatedProperty.ScaleX, AnimationCurve.EaseInOut(0f, from, OpenTime, to));
+        return clip;
+    }
+}
