@@ -47,7 +47,6 @@ public class HubStartTests
         using var home = new HubRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
         home.Prefs.SetInt(SingletonVorna.FoodKey(0, 0), 3);
-        home.Prefs.SetInt(Vorna.Game.Care.FoodStock.StarterGivenKey, 1);
         home.Boot();
 
         Assert.Equal(room, home.ActiveRoom);

@@ -44,7 +44,6 @@ internal sealed class KitchenFixture : IDisposable
         var fixture = new KitchenFixture(catalogue) { ReturnSpeed = returnSpeed };
         for (var j = 0; j < owned.Length; j++)
             if (owned[j].Stock > 0) fixture.Prefs.SetInt(FoodStock.Key(j, 0), owned[j].Stock);
-        fixture.Prefs.SetInt(FoodStock.StarterGivenKey, 1);
         return fixture;
     }
 
