@@ -1,5 +1,5 @@
 using Vorna.Game.Care;
-using Vorna.Game.Tests.Hub;
+
 using Vorna.Platform;
 using Vorna.Platform.UI;
 
@@ -8,9 +8,9 @@ namespace Vorna.Game.Tests.Shop;
 /// <summary>The home run, walked into the supermarket the way the kitchen goes there, with a chosen balance.</summary>
 internal static class MarketRun
 {
-    public static HubRun Enter(int coins, Action<HubRun>? seed = null)
+    public static HomeRun Enter(int coins, Action<HomeRun>? seed = null)
     {
-        var home = new HubRun();
+        var home = new HomeRun();
         home.Prefs.SetInt("Coin", coins);
         seed?.Invoke(home);
         home.Boot();
@@ -23,7 +23,7 @@ internal static class MarketRun
     public static SuperMarketManager Manager => SuperMarketManager.instance ?? throw new InvalidOperationException("The supermarket's manager has not woken.");
 
     /// <summary>Taps an interface object where the player sees it.</summary>
-    public static void Tap(this HubRun home, GameObject ui)
+    public static void TapUi(this HomeRun home, GameObject ui)
     {
         home.Run.Tap(((RectTransform)ui.Transform).WorldRect.center);
         home.Run.Step();

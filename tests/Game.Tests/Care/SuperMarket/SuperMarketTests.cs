@@ -2,7 +2,7 @@ using System.Numerics;
 using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
-using Vorna.Game.Tests.Hub;
+
 using Vorna.Platform;
 using Vorna.Platform.Input;
 using static Vorna.Game.Tests.Shop.MarketRun;
@@ -27,9 +27,9 @@ public class SuperMarketPageTests
 
         foreach (var step in steps)
         {
-            if (step == 'n') home.Tap(Market.downBracket!.Transform.Find("Next")!.GameObject);
-            else if (step == 'p') home.Tap(Market.downBracket!.Transform.Find("Prev")!.GameObject);
-            else home.Tap(Market.selectCategory!.Transform.Find($"Category{step}")!.GameObject);
+            if (step == 'n') home.TapUi(Market.downBracket!.Transform.Find("Next")!.GameObject);
+            else if (step == 'p') home.TapUi(Market.downBracket!.Transform.Find("Prev")!.GameObject);
+            else home.TapUi(Market.selectCategory!.Transform.Find($"Category{step}")!.GameObject);
         }
 
         var category = home.Pet.FoodElements[page];
@@ -49,8 +49,8 @@ public class SuperMarketPageTests
     public void Back_leaves_a_page_for_the_selection_and_the_selection_for_home()
     {
         using var home = Enter(50);
-        home.Tap(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
-        home.Tap(Market.foodImage[0]!);
+        home.TapUi(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
+        home.TapUi(Market.foodImage[0]!);
         home.Run.StepSeconds(1.2f);
 
         // The back key on a page keeps the copies, the back button clears them.
@@ -58,12 +58,12 @@ public class SuperMarketPageTests
         Assert.True(Market.selectCategory.ActiveSelf);
         Assert.Empty(ShownSlots);
         Assert.Single(Copies);
-        home.Tap(Market.selectCategory.Transform.Find("Category1")!.GameObject);
-        home.Tap(home.Engine.Find("Canvas/BackButton")!);
+        home.TapUi(Market.selectCategory.Transform.Find("Category1")!.GameObject);
+        home.TapUi(home.Engine.Find("Canvas/BackButton")!);
         Assert.True(Market.selectCategory.ActiveSelf);
         Assert.Empty(Copies);
 
-        home.Tap(home.Engine.Find("Canvas/BackButton")!);
+        home.TapUi(home.Engine.Find("Canvas/BackButton")!);
         home.Run.Step(2);
         Assert.Equal(HomeScene.Name, home.Engine.Scenes.ActiveScene.Name);
         Assert.Empty(home.Errors);
@@ -78,11 +78,11 @@ public class SuperMarketPurchaseTests
     public void Buying_takes_the_price_flies_the_food_to_the_basket_and_the_kitchen_offers_it()
     {
         using var home = Enter(3 * ApplePrice);
-        home.Tap(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
+        home.TapUi(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
         var apple = home.Pet.FoodElements[0].foodOneElements[0];
         Assert.Equal(ApplePrice, apple.price);
 
-        for (var i = 0; i < 3; i++) home.Tap(Market.foodImage[apple.position]!);
+        for (var i = 0; i < 3; i++) home.TapUi(Market.foodImage[apple.position]!);
         home.Run.StepSeconds(1.1f);
 
         Assert.Equal(0, home.Prefs.GetInt("Coin"));   // exactly enough coins buy the last one
@@ -92,8 +92,8 @@ public class SuperMarketPurchaseTests
         Assert.All(Copies, c => Assert.True(Vector3.Distance(new Vector3(0f, FoodJump.Floor, FoodJump.Depth), c.Transform.Position) < 1e-3f, $"copy at {c.Transform.Position}"));
         Assert.All(Copies, c => Assert.Equal(apple.foodImage!.Name, c.GetComponent<Vorna.Platform.Rendering.SpriteRenderer>()!.Sprite!.Name));
 
-        home.Tap(home.Engine.Find("Canvas/BackButton")!);
-        home.Tap(home.Engine.Find("Canvas/BackButton")!);
+        home.TapUi(home.Engine.Find("Canvas/BackButton")!);
+        home.TapUi(home.Engine.Find("Canvas/BackButton")!);
         home.Run.Step(3);
         home.TapRoomButton("EatButton");
         home.Run.Step(5);
@@ -108,11 +108,11 @@ public class SuperMarketPurchaseTests
     public void Quick_taps_buy_no_more_than_the_coins_cover(int coins, int bought)
     {
         using var home = Enter(coins);
-        home.Tap(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
+        home.TapUi(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
         var slot = Market.foodImage[0]!;
         var button = slot.GetComponent<Vorna.Platform.UI.Button>()!;
         for (var i = 0; i < 5; i++) button.OnClick.Invoke();   // five clicks within one frame
-        home.Tap(slot);
+        home.TapUi(slot);
 
         Assert.Equal(coins - bought * ApplePrice, home.Prefs.GetInt("Coin"));
         Assert.Equal(bought, home.Prefs.GetInt(FoodStock.Key(0, 0)));
@@ -124,13 +124,13 @@ public class SuperMarketPurchaseTests
     public void Too_few_coins_with_a_video_ready_offers_the_video_that_pays_twenty()
     {
         using var home = Enter(0);
-        home.Tap(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
+        home.TapUi(Market.selectCategory!.Transform.Find("Category1")!.GameObject);
         adsOrvel.IMA_rewardVideo = true;
-        home.Tap(Market.foodImage[0]!);
+        home.TapUi(Market.foodImage[0]!);
         Assert.True(Manager.videoPanel!.ActiveSelf);
         Assert.Equal(0, home.Prefs.GetInt(FoodStock.Key(0, 0)));
 
-        home.Tap(Manager.videoPanel.Transform.Find("Card/WatchButton")!.GameObject);
+        home.TapUi(Manager.videoPanel.Transform.Find("Card/WatchButton")!.GameObject);
         Assert.True(Manager.disconectPanel!.ActiveSelf);
         Assert.Contains(home.Run.Activity.Calls, c => c.Argument == SuperMarketManager.VideoTag);
         adsOrvel.Instance!.IzAS_OdgledaoVideo(SuperMarketManager.VideoTag);

@@ -95,7 +95,6 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
     {
         instance = this;
         _startPosition = Transform.Position;
-        CharacterServices.ShowerDrop = () => instance.Alive()?.showerDrop;
     }
 
     private static SingletonVorna? Pet => SingletonVorna.Instance.Alive();

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Vorna.Game.Care;
 using Vorna.Game.Core;
-using Vorna.Game.Tests.Hub;
-using Vorna.Platform;
-using static Vorna.Game.Tests.Bath.ShowerRun;
 
-namespace Vorna.Game.Tests.Bath;
+using Vorna.Platform;
+using static Vorna.Game.Tests.Bathing.ShowerRun;
+
+namespace Vorna.Game.Tests.Bathing;
 
 public class ShowerTests
 {
@@ -119,7 +119,7 @@ public class ShowerTests
     [InlineData("panel")]
     public void The_bath_ignores_a_tap_while_a_panel_or_the_decoration_is_open(string cover)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.TapRoomButton("WcButton");
         home.Run.Step(5);
         home.Hub.arrangmentWc ??= new GameObject("ArrangmentWc");   // the decoration bar arrives with the decoration

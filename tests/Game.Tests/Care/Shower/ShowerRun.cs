@@ -1,17 +1,17 @@
 using System.Numerics;
 using Vorna.Game.Care;
-using Vorna.Game.Tests.Hub;
+
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 
-namespace Vorna.Game.Tests.Bath;
+namespace Vorna.Game.Tests.Bathing;
 
 /// <summary>The home run walked to the WC and into the shower view by a tap on the bath, with pointer helpers for the soap and the shower head.</summary>
 internal static class ShowerRun
 {
-    public static HubRun Enter(Action<HubRun>? seed = null)
+    public static HomeRun Enter(Action<HomeRun>? seed = null)
     {
-        var home = new HubRun();
+        var home = new HomeRun();
         seed?.Invoke(home);
         home.Boot();
         home.TapRoomButton("WcButton");
@@ -21,7 +21,7 @@ internal static class ShowerRun
         return home;
     }
 
-    public static Vector2 OnScreen(this HubRun home, Vector3 world)
+    public static Vector2 OnScreen(this HomeRun home, Vector3 world)
     {
         var p = Camera.MainOf(home.Engine)!.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
@@ -33,7 +33,7 @@ internal static class ShowerRun
     public static int Raised => Foam is null ? 0 : Foam.Transform.Children.Count(c => Soap.IsRaised(c.GameObject.GetComponent<Vorna.Platform.Animation.Animator>()!));
 
     /// <summary>Presses the soap, rubs it over the pet's front in a zigzag and keeps holding it.</summary>
-    public static void Rub(this HubRun home, int passes = 2)
+    public static void Rub(this HomeRun home, int passes = 2)
     {
         var start = home.OnScreen(TheSoap.Transform.Position);
         var body = home.OnScreen(home.Pet.parentSoap!.Transform.Position);
