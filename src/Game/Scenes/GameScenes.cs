@@ -55,7 +55,7 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
         new("SkipLoading", SkipLoadingScene.Build),
-        PlaceholderScene.ReturnsHome("WcHands"),
+        new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
         .. ArcadeScenes.Games,

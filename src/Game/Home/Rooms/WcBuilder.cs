@@ -34,6 +34,10 @@ internal static class WcBuilder
         var toilet = Toilet(kit, t, new Vector3(-1.0f, 0f, 1.55f));
         toilet.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
         var sink = Sink(kit, t, new Vector3(-1.2f, 0f, 2.65f));
+        var sinkTap = sink.AddComponent<Vorna.Platform.Physics3D.BoxCollider>();
+        sinkTap.Center = new Vector3(0f, 0.88f, 0f);
+        sinkTap.Size = new Vector3(0.72f, 0.3f, 0.52f);
+        sink.AddComponent<Care.SinkClick>();
         var mat = kit.Box(t, "BathMat", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.5f, 0.02f, 0.9f), kit.Paint(Rose));
         kit.Box(t, "MatStripe", new Vector3(0f, 0.024f, 0.5f), new Vector3(1.3f, 0.005f, 0.15f), kit.Paint(Cream));
 
