@@ -143,7 +143,9 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
     protected override void OnMouseDrag()
     {
         if (Camera.Main is not { } camera) return;
-        Transform.Position = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        var to = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        // A bar held still is left in place, so the physics does not see it move.
+        if (to != Transform.Position) Transform.Position = to;
     }
 
     /// <inheritdoc />
