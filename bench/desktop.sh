@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Desktop figures of a Release build under a virtual display, as medians over several runs:
-#   start-up phases from the process start (scene built, window open, first frame, home interactive), from a fresh
+#   start-up phases from the process start (window open, window drawn black, scene built, first game frame, home
+#   interactive), from a fresh
 #   profile and from a saved one, booting the home scene directly (--scene Main), and the first frame of the game's
 #   own start on the splash; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
 #   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
@@ -33,7 +34,7 @@ median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (
 
 echo "start-up, ms from process start (median of $runs runs):"
 printf '  %-18s %8s %8s %8s\n' phase fresh saved splash
-for phase in "scene built" "window open" "first frame" "home interactive"; do
+for phase in "window open" "window drawn" "scene built" "first frame" "home interactive"; do
     at() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median; }
     printf '  %-18s %8s %8s %8s\n' "$phase" "$(at fresh)" "$(at saved)" "$(at splash)"
 done

@@ -100,10 +100,14 @@ internal sealed class DesktopRun : IDisposable
             _loadedScene = scene.Name;
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
-        // The sound devices are probed while the first scene is built and the window opens.
+        // The window opens and shows itself first; the sound devices are probed while the first scene is built.
         var sound = DesktopSound.StartProbing(_engine, _log);
         try
         {
+            _window = GameWindow.Open(_log);
+            _timing.Phase(_log, "window open");
+            _window.PresentBlank();
+            _timing.Phase(_log, "window drawn");
             Boot();
         }
         catch
@@ -112,9 +116,6 @@ internal sealed class DesktopRun : IDisposable
             throw;
         }
         _timing.Phase(_log, "scene built");
-
-        _window = GameWindow.Open(_log);
-        _timing.Phase(_log, "window open");
         _sound = sound.Result.Install();
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);

@@ -115,6 +115,15 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Where a game screen of the given size sits in the window now.</summary>
     public Letterbox LetterboxFor(int gameWidth, int gameHeight) => Letterbox.Fit(Width, Height, gameWidth, gameHeight);
 
+    /// <summary>Shows a black window at once, before the game has a picture to show.</summary>
+    public void PresentBlank()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+    }
+
     /// <summary>Shows the render target letterboxed and ends the frame (waits for vsync and the frame rate).</summary>
     /// <remarks>The target holds a game screen of the given size at any pixel size; it fills that screen's letterbox.</remarks>
     public void Present(RenderTarget2D target, int gameWidth, int gameHeight)
