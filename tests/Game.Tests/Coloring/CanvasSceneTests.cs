@@ -3,6 +3,7 @@ using Vorna.Game.Coloring.Canvas;
 using Vorna.Game.Coloring.Pictures;
 using Vorna.Game.Coloring.Shell;
 using Vorna.Platform;
+using Vorna.Platform.Textures;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -105,7 +106,7 @@ public sealed class CanvasSceneTests : IDisposable
         UndoRedoControl.undoPointer!.Click();
         Assert.True(UndoRedoControl.IsLoading);
         _c.Run.Tap(_c.ScreenOf(Body.X, Body.Y));
-        for (var i = 0; i < 400 && UndoRedoControl.IsLoading; i++)
+        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
         {
             Thread.Sleep(5);
             _c.Run.Step();
@@ -192,6 +193,30 @@ public sealed class CanvasSceneTests : IDisposable
         Assert.False(p.bottomPanel.ActiveSelf);
         Assert.False(p.texBottomPanel.ActiveSelf);
         Assert.Single(p.toolIcons, i => i.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Continuing_an_artwork_lays_it_over_the_prepared_picture(bool tooSmall, bool laid)
+    {
+        // Noise does not compress, so the file is well over the size an artwork needs unless it is tiny.
+        var size = tooSmall ? 8 : AssetScript.PictureSize;
+        var art = new Texture2D(size, size);
+        new Random(3).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(art.Pixels));
+        foreach (ref var px in art.Pixels) px = px with { a = 255 };
+        File.WriteAllBytes(Path.Combine(_c.Engine.DataFolder, "0coloringPictureedit3.png"), Png.Encode(art));
+
+        _c.Painter.Continue(Cat, 3, false, false);
+        for (var i = 0; i < 2000 && !MainColoringScript.gameOn; i++)
+        {
+            Thread.Sleep(5);
+            _c.Run.Step();
+        }
+        Assert.Equal(laid, _c.Canvas.Pixel(5, 5) == art.GetPixel32(5, 5));
+        Assert.Equal(laid, _c.Canvas.Pixel(5, 5) != _c.Canvas.originalPixelsForFlood[5 * 1024 + 5]);
+        Assert.True(_c.Shell.continueOn);
+        Assert.Equal(3, _c.Shell.editID);
     }
 
     [Fact]

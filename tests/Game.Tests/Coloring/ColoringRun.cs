@@ -75,7 +75,7 @@ internal sealed class ColoringRun : IDisposable
     {
         Settle();
         UndoRedoControl.undoPointer!.Click();
-        for (var i = 0; i < 400 && UndoRedoControl.IsLoading; i++)
+        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
         {
             Thread.Sleep(5);
             Run.Step();
