@@ -22,13 +22,13 @@ look_run() { # name, profile, frames, then further arguments
     grep -q "Quit after $frames frames, 0 error(s)" "$profile/state/vorna.log" || fail "home look: run '$name' did not quit cleanly"
 }
 
-# ---- the tour, from a seeded first start --------------------------------------------------------------------
+# ---- the tour, from a seeded first start (its reward day stamped in 2100, so no daily panel covers the tour) --------------------------------------------------------------------
 tour="$(mktemp -d)"
 mkdir -p "$tour/data"
 look_db "$tour" "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE BINARY, kind INTEGER NOT NULL, value) WITHOUT ROWID;
 PRAGMA application_id = 1450144366; PRAGMA user_version = 1;
 INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 78), ('Coin', 0, 50),
-  ('foodbuyed00', 0, 1), ('foodbuyed10', 0, 1);"
+  ('foodbuyed00', 0, 1), ('foodbuyed10', 0, 1), ('vreme', 2, '-8560991620854775808'), ('dayNumber', 0, 1);"
 note "home look: tour (.ci/scripts/home-tour.script)"
 look_run tour "$tour" 1080 --script "$root/.ci/scripts/home-tour.script"
 for shot in pet-idle pet-blink pet-tail pet-fall kitchen pet-held-food pet-eating levelup levelup-closed \

@@ -17,8 +17,8 @@ check_pngs "$shots" || fail "care: a screenshot is blank or unreadable"
 if command -v sqlite3 >/dev/null; then
     stored="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM prefs WHERE key IN ('Coin', 'foodbuyed00') ORDER BY key;")"
     note "care: stored $stored"
-    # 50 coins, less 5 for the apple, plus 3 for the wash; the apple was bought, not given.
-    grep -q "Coin=48" <<<"$stored" || fail "care: expected 48 coins after the purchase and the wash, found '$stored'"
+    # 50 coins and the first daily reward of 25, less 5 for the apple, plus 3 for the wash; the apple was bought.
+    grep -q "Coin=73" <<<"$stored" || fail "care: expected 73 coins after the reward, the purchase and the wash, found '$stored'"
     grep -q "foodbuyed00=1" <<<"$stored" || fail "care: expected one apple in stock, found '$stored'"
 fi
 rm -rf "$profile"

@@ -82,7 +82,7 @@ public sealed class DayChallange : Behaviour
     /// <summary>The coins of the day whose panel opened.</summary>
     public int addCoin;
 
-    private string _shown = "";
+    private int _shownSeconds = -1;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -186,15 +186,19 @@ public sealed class DayChallange : Behaviour
         }
     }
 
+    // A countdown that comes on screen shows the time left at once, not at the next tick.
+    /// <inheritdoc />
+    protected override void Update() => ShowCountdown();
+
     private bool CountdownShown => dailyText.Alive() is { GameObject.ActiveInHierarchy: true };
 
     private void ShowCountdown()
     {
         if (!CountdownShown) return;
-        var text = DailyCalendar.Format(textTime);
-        if (text == _shown) return;
-        _shown = text;
-        if (dailyText.Alive() is { } label) label.Value = text;
+        var seconds = (int)DailyCalendar.Clamp(textTime).TotalSeconds;
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        dailyText!.Value = DailyCalendar.Format(textTime);
     }
 
     private static string TakenKey(int i) => TakenKeyPrefix + i.ToString(CultureInfo.InvariantCulture);

@@ -27,7 +27,8 @@ internal static class HomeSideMenu
         menu.Crno = overlay;
         overlay.SetActive(false);
 
-        var bar = UiKit.Place("Bar", root.Transform, UiKit.TopLeft, new Vector2(0f, -330f), BarSize, new Vector2(0f, 1f));
+        var layout = UiKit.Layer("Layout", root.Transform);
+        var bar = UiKit.Place("Bar", layout.Transform, UiKit.TopLeft, new Vector2(0f, -330f), BarSize, new Vector2(0f, 1f));
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");
         back.Color = Cream;
@@ -47,7 +48,8 @@ internal static class HomeSideMenu
                 press();
             }, new Vector2(250f, 140f));
         }
-        menu.Layout = BarAnimator(bar);
+        menu.Layout = BarAnimator(layout);
+        bar.SetActive(false);
 
         var button = HomeHud.RoundButton("MenuButton", root.Transform, new Vector2(111f, -235f), "star", Honey, UiKit.TopLeft);
         var icon = button.Transform.Find("Icon")!.GetComponent<Image>()!;
@@ -57,14 +59,18 @@ internal static class HomeSideMenu
         return menu;
     }
 
-    // The bar unfolds from the left edge; "zatvori" is the default state, so the menu starts closed.
-    private static Animator BarAnimator(GameObject bar)
+    // The bar unfolds from the left edge and is hidden once folded (its labels do not scale); the default state
+    // holds it folded, so the menu starts closed.
+    private static Animator BarAnimator(GameObject layout)
     {
         var controller = new AnimatorController("sideMenu");
         var layer = controller.AddLayer("Base");
+        var closed = new AnimationClip("closed");
+        closed.SetCurve("Bar", AnimatedProperty.Active, AnimationCurve.Constant(0f, OpenTime, 0f));
+        layer.AddState("Closed", closed);
         layer.AddState(collapse.CloseState, Unfold(collapse.CloseState, 1f, 0f));
         layer.AddState(collapse.OpenState, Unfold(collapse.OpenState, 0f, 1f));
-        var animator = bar.AddComponent<Animator>();
+        var animator = layout.AddComponent<Animator>();
         animator.RuntimeAnimatorController = controller;
         return animator;
     }
@@ -72,7 +78,8 @@ internal static class HomeSideMenu
     private static AnimationClip Unfold(string name, float from, float to)
     {
         var clip = new AnimationClip(name);
-        clip.SetCurve("", AnimatedProperty.ScaleX, AnimationCurve.EaseInOut(0f, from, OpenTime, to));
+        clip.SetCurve("Bar", AnimatedProperty.ScaleX, AnimationCurve.EaseInOut(0f, from, OpenTime, to));
+        clip.SetCurve("Bar", AnimatedProperty.Active, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(OpenTime - 0.01f, 1f), new Keyframe(OpenTime, to)));
         return clip;
     }
 }

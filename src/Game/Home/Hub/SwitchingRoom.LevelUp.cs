@@ -33,6 +33,7 @@ public partial class SwitchingRoom
         StopTalkBack();
         CharacterRoot?.SetActive(false);
         levelUp.Alive()?.SetActive(true);
+        Engine.Log.Info("Level-up panel opened");
         adsOrvel.ShowInterstitial(LevelUpTag);
     }
 

@@ -84,10 +84,12 @@ public partial class SwitchingRoom
         settingsPanel.Alive()?.SetActive(false);
     }
 
-    /// <summary>1 s, then the character root is hidden again.</summary>
+    /// <summary>1 s, then the character root is hidden again while the daily panel is open.</summary>
+    /// <remarks>Mended on purpose: a panel closed within that second keeps the pet it brought back.</remarks>
     public IEnumerator brsi()
     {
         yield return new WaitForSeconds(HideCharacterDelay);
+        if (dayChallenge.Alive() is { ActiveInHierarchy: false }) yield break;
         CharacterRoot?.SetActive(false);
     }
 }
