@@ -22,6 +22,12 @@ internal static partial class HomePanels
     {
         var panels = UiKit.Layer("Panels", ui);
         var p = panels.Transform;
+        // The level manager places the video offer by its anchored position, measured from the top left corner;
+        // the panels lie over it.
+        var video = HomeHud.RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
+        video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
+        hub.iconVideo = video.GameObject;
+        hub.iconVideo.SetActive(false);
         Settings(p, hub);
         Quit(p, hub);
         Gift(p, hub);
@@ -34,11 +40,6 @@ internal static partial class HomePanels
         hub.gemEffGO = UiKit.Picture("GemEffect", p, new Vector2(0f, 200f), new Vector2(260f, 260f), PanelArt.Catalogue.Sprite("gem")).GameObject;
         hub.gemEffGO.GetComponent<Image>()!.RaycastTarget = false;
         hub.gemEffGO.SetActive(false);
-        // The level manager places the video offer by its anchored position, measured from the top left corner.
-        var video = HomeHud.RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
-        video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
-        hub.iconVideo = video.GameObject;
-        hub.iconVideo.SetActive(false);
         LevelUp(p, hub, levels);
     }
 

@@ -101,7 +101,7 @@ internal static class PanelArt
         {
             c.Save();
             c.RotateDegrees(i * Core.WheelSectors.SectorDegrees, centre, centre);
-            c.CenteredText(Core.WheelSectors.At(i + 1).Label, centre, centre - radius * 0.72f, 34, Ink, bold: true, outline: Cream, outlineWidth: 5);
+            c.CenteredText(Core.WheelSectors.At(i + 1).Label, centre, centre - radius * 0.66f, 30, Ink, bold: true, outline: Cream, outlineWidth: 5);
             c.Restore();
         }
         c.Circle(centre, centre, radius, Color.white.WithAlpha(0f), Ink, 8);

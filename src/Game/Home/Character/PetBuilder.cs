@@ -43,6 +43,8 @@ public static class PetBuilder
         var pet = new PetParts(art);
         pet.Build(rig.Transform);
 
+        FootShadow(scale.Transform, "ShadowL", Find(rig.Transform, "LegL"));
+        FootShadow(scale.Transform, "ShadowR", Find(rig.Transform, "LegR"));
         rig.AddComponent<AudioSource>();
         var animator = rig.AddComponent<Animator>();
         animator.RuntimeAnimatorController = controller ?? PetControllers.Home();
@@ -96,4 +98,20 @@ public static class PetBuilder
     }
 
     internal static Vector3 Uniform(float s) => new(s, s, s);
+
+    // A small shadow under each foot that follows the leg and fades as the foot lifts.
+    private static void FootShadow(Transform parent, string name, Transform? leg)
+    {
+        var at = leg is null ? Vector3.Zero : new Vector3(-leg.LocalPosition.X, 0.008f, 0.06f);
+        var shadow = Part(PrimitiveType.Cylinder, name, parent, at, new(0.3f, 0.002f, 0.34f), PetArt.Shadow());
+        shadow.AddComponent<ShadowScript>().refLeg = leg;
+    }
+
+    private static Transform? Find(Transform root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
 }
