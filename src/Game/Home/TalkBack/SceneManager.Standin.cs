@@ -22,10 +22,12 @@ public partial class SceneManager : Behaviour
     internal int StopCalls;
 
     /// <inheritdoc />
-    protected override void Awake() => CharacterServices.StopTalkBack = () => Instance.Alive()?.ClickButtonStop();
-
-    /// <inheritdoc />
     protected override void Start() => Instance = this;
+
+    /// <summary>Starts talk-back listening: left to the real controller, which starts the recorder; nothing happens here.</summary>
+    public void ClickButtonStartAnimator()
+    {
+    }
 
     /// <summary>Stops talk-back while it runs.</summary>
     public void ClickButtonStop()
