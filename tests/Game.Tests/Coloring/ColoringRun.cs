@@ -19,6 +19,7 @@ internal sealed class ColoringRun : IDisposable
     {
         GameRun.ResetStatics();
         Run = new HeadlessRun([ColoringScene.Definition, PlaceholderScene.ReturnsHome(Elsewhere)]);
+        Directory.CreateDirectory(Run.Engine.DataFolder);
         prepareDataFolder?.Invoke(Run.Engine.DataFolder);
         Run.Boot(ColoringScene.Name);
         Run.Step(2);
@@ -35,7 +36,7 @@ internal sealed class ColoringRun : IDisposable
         }
         Assert.True(Shell.artworkFetched);
         Assert.Null(Shell.SplashScreen);
-        Run.Step(40);
+        Run.StepSeconds(1.7f); // the pause before the music and its fade-in
     }
 
     /// <summary>Runs frames until the condition holds, letting loads on workers finish.</summary>

@@ -93,14 +93,14 @@ public static class ArtworkFiles
         return [.. found.OrderBy(f => f.WrittenUtc)];
     }
 
-    /// <summary>Writes the bytes as the artwork's file: a temporary file first, then renamed over the old one.</summary>
-    public static string Write(string folder, int picture, int edit, byte[] png)
+    /// <summary>Writes the bytes as the artwork's file: a temporary file first (opened by <paramref name="open"/>, a plain file by default), then renamed over the old one.</summary>
+    public static string Write(string folder, int picture, int edit, byte[] png, Func<string, FileStream>? open = null)
     {
         ArgumentNullException.ThrowIfNull(png);
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(folder, FileName(picture, edit));
         var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = open?.Invoke(temp) ?? new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(png);
             stream.Flush(flushToDisk: true);
