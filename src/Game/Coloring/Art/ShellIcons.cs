@@ -29,6 +29,7 @@ internal static class ShellIcons
         c.AddSprite("dotActive", () => ArtKit.Sprite(40, 40, k => k.Circle(20, 20, 12, Sun, Ink, 4), "dotActive"));
         c.AddSprite("toggleOff", () => ArtKit.Sprite(180, 90, k => k.RoundRect(new SKRect(4, 4, 176, 86), 41, Color.FromHex("#D8D2E6"), Ink, 6), "toggleOff"));
         c.AddSprite("toggleOn", () => ArtKit.Sprite(180, 90, ToggleOn, "toggleOn"));
+        c.AddSprite("dialog", () => ArtKit.Sprite(600, 600, k => k.RoundRect(new SKRect(0, 0, 600, 600), 44, Color.white), "dialog"));
         c.AddSprite("splash", () => ArtKit.Sprite(512, 512, Splash, "splash"));
     }
 

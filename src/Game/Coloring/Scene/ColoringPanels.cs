@@ -22,6 +22,8 @@ internal static class ColoringPanels
     private const float TabHeight = 130f;
     private const float GalleryTop = 370f;
     private const float BoxWidth = 900f;
+    private const float BoxTop = 250f;
+    private const float AnswerWidth = 260f;
     private static readonly Color Dim = new(0.1f, 0.08f, 0.16f, 0.55f);
 
     public static void BuildGalleries(Transform parent, MainColoringScript shell, AssetScript assets, Painter painter)
@@ -85,7 +87,7 @@ internal static class ColoringPanels
     {
         var menu = UiKit.Layer("Artwork", parent);
         menu.AddComponent<Image>().Color = ColoringArt.Desk;
-        UiKit.Label("Empty", menu.Transform, new Vector2(0f, 0f), new Vector2(900f, 200f), "Your saved pictures appear here", 48, ColoringArt.Ink);
+        shell.emptyArtworkNote = UiKit.Label("Empty", menu.Transform, new Vector2(0f, 0f), new Vector2(900f, 200f), "Your saved pictures appear here", 48, ColoringArt.Ink).GameObject;
         var content = ScrollView(menu.Transform, "Artworks", new Vector2(0f, -GalleryTop), new Vector2(1080f, 1920f - GalleryTop));
         content.Pivot = new Vector2(0.5f, 0.5f);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
@@ -104,6 +106,7 @@ internal static class ColoringPanels
         var thumb = UiObject.Create("Thumbnail", button.Transform);
         thumb.Rect().AnchorMin = new Vector2(0.06f, 0.06f);
         thumb.Rect().AnchorMax = new Vector2(0.94f, 0.94f);
+        thumb.Rect().SizeDelta = Vector2.Zero;
         var image = thumb.AddComponent<Image>();
         image.RaycastTarget = false;
         var item = button.GameObject.AddComponent<ArtworkItem>();
@@ -237,10 +240,10 @@ internal static class ColoringPanels
     {
         var layer = UiKit.Layer(name, parent);
         layer.AddComponent<Image>().Color = Dim;
-        var holder = UiKit.Place("Holder", layer.Transform, UiKit.Centre, Vector2.Zero, size);
-        var box = UiKit.Place("Box", holder.Transform, UiKit.Centre, Vector2.Zero, size);
+        var holder = UiKit.Layer("Holder", layer.Transform);
+        var box = UiKit.Place("Box", holder.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -(size.Y * 0.5f + BoxTop)), size, UiKit.Centre);
         var image = box.AddComponent<Image>();
-        image.Sprite = ColoringArt.Catalogue.Sprite("panel");
+        image.Sprite = ColoringArt.Catalogue.Sprite("dialog");
         image.Color = ColoringArt.Paper;
         layer.SetActive(false);
         return (layer, box);
@@ -252,8 +255,8 @@ internal static class ColoringPanels
         UiKit.Label("Question", box.Transform, new Vector2(0f, 120f), new Vector2(820f, 220f), question, 56, ColoringArt.Ink);
         for (var i = 0; i < answers.Length; i++)
         {
-            var x = (i - (answers.Length - 1) * 0.5f) * 280f;
-            TextButton(box.Transform, answers[i].Caption + "Button", new Vector2(x, -150f), answers[i].Caption, answers[i].Press);
+            var x = (i - (answers.Length - 1) * 0.5f) * (AnswerWidth + 30f);
+            TextButton(box.Transform, answers[i].Caption + "Button", new Vector2(x, -150f), answers[i].Caption, answers[i].Press, AnswerWidth);
         }
         return layer;
     }
@@ -283,13 +286,13 @@ internal static class ColoringPanels
         return button;
     }
 
-    private static Button TextButton(Transform parent, string name, Vector2 position, string caption, Action press)
+    private static Button TextButton(Transform parent, string name, Vector2 position, string caption, Action press, float width = 380f)
     {
-        var button = UiObject.CreateButton(name, parent, position, new Vector2(380f, 130f));
+        var button = UiObject.CreateButton(name, parent, position, new Vector2(width, 130f));
         var image = button.GetComponent<Image>()!;
         image.Sprite = ColoringArt.Catalogue.Sprite("panel");
         image.Color = ColoringArt.Bar;
-        UiKit.Label("Caption", button.Transform, Vector2.Zero, new Vector2(360f, 110f), caption, 46, Color.white).RaycastTarget = false;
+        UiKit.Label("Caption", button.Transform, Vector2.Zero, new Vector2(width - 20f, 110f), caption, 46, Color.white).RaycastTarget = false;
         button.OnClick.AddListener(() => press());
         return button;
     }

@@ -104,12 +104,12 @@ public static class ColoringScene
         BuildToolBar(menu.Transform, painter, shell, undo);
         painter.bottomPanel = BuildPalette(menu.Transform, painter);
         painter.texBottomPanel = BuildPatterns(menu.Transform, painter);
-        CanvasButton(menu.Transform, "Save", new Vector2(455f, BottomPanelHeight + 80f), "save", () =>
+        CanvasButton(menu.Transform, "Save", new Vector2(455f, -(TopBarHeight + 90f)), "save", () =>
         {
             shell._ClickAudio();
             shell.SaveCurrentWork();
         });
-        CanvasButton(menu.Transform, "Settings", new Vector2(-455f, BottomPanelHeight + 80f), "gear", () =>
+        CanvasButton(menu.Transform, "Settings", new Vector2(-455f, -(TopBarHeight + 90f)), "gear", () =>
         {
             shell._ClickAudio();
             MainColoringScript.gameOn = false;
@@ -274,7 +274,7 @@ public static class ColoringScene
 
     private static void CanvasButton(Transform parent, string name, Vector2 position, string icon, Action press)
     {
-        var go = UiKit.Place(name, parent, new Vector2(0.5f, 0f), position, new Vector2(120f, 120f), UiKit.Centre);
+        var go = UiKit.Place(name, parent, new Vector2(0.5f, 1f), position, new Vector2(120f, 120f), UiKit.Centre);
         go.AddComponent<Image>().Sprite = ColoringArt.Catalogue.Sprite("button");
         UiKit.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(92f, 92f), ColoringArt.Catalogue.Sprite(icon)).RaycastTarget = false;
         go.AddComponent<Button>().OnClick.AddListener(() => press());

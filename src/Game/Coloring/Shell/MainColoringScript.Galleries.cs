@@ -41,6 +41,7 @@ public sealed partial class MainColoringScript
     // The artwork gallery.
     public RectTransform artworkgParent = null!;
     public Func<Transform, ArtworkItem> artworkItemTemplate = null!;
+    public GameObject? emptyArtworkNote;
     public Image imageDisplay = null!;
     public Button shareButton = null!;
     public Button continueButton = null!;
@@ -232,6 +233,7 @@ public sealed partial class MainColoringScript
         {
             _fetching = false;
             artworkFetched = true;
+            emptyArtworkNote?.SetActive(items.Count == 0);
         }
     }
 
@@ -254,6 +256,7 @@ public sealed partial class MainColoringScript
         }
         artworkgParent.SizeDelta = new Vector2(artworkgParent.SizeDelta.X, height);
         artworkgParent.AnchoredPosition = new Vector2(0f, y);
+        emptyArtworkNote?.SetActive(n == 0 && items.Count == 0);
     }
 
     /// <summary>Names the item and binds its click to the item window.</summary>
