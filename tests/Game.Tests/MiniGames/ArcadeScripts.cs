@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -26,7 +27,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -75,5 +76,23 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
                 return;
             }
         }
+    });
+
+    // Taps each target as it arrives for 20 taps, then lets one pass; a fresh scene a second after each game over.
+    public static ArcadeScript Circle() => new(CircleScene.Name, static (run, frame) =>
+    {
+        var manager = GameManager.instance!;
+        if (manager.state == GameState.Menu)
+        {
+            if (frame % 30 == 0) MainMenu.instance!.Play();
+            return;
+        }
+        if (manager.state != GameState.Playing)
+        {
+            if (frame % 60 == 0) MainMenu.instance!.Restart();
+            return;
+        }
+        var picker = run.Object("Picker").GetComponent<Picker>()!;
+        if (picker.trueArea && picker.allowCheck && manager.countDownFrom > CircleScene.CountDownFrom - 20) run.Run.Input.TapKey(Key.Space);
     });
 }

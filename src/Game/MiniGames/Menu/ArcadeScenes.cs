@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -17,6 +18,7 @@ public static class ArcadeScenes
         [StickBridgeScene.Name] = StickBridgeScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [CircleScene.Name] = CircleScene.Build,
     };
 
     /// <summary>The menu itself.</summary>
