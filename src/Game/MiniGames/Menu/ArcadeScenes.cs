@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
@@ -19,6 +20,7 @@ public static class ArcadeScenes
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
         [CircleScene.Name] = CircleScene.Build,
+        [BubbleScene.Name] = BubbleScene.Build,
     };
 
     /// <summary>The menu itself.</summary>
