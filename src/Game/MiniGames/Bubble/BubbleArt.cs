@@ -44,6 +44,9 @@ public static class BubbleArt
         return Catalogue.Sprite(Key(word, bonus));
     }
 
+    /// <summary>The colour of a colour word (grey when unknown).</summary>
+    public static Color ColourOf(string colourWord) => Colours.GetValueOrDefault(colourWord, Unknown);
+
     private static string Key(string word, bool bonus) => bonus ? "bonus-" + word : "bubble-" + word;
 
     private static ArtCatalogue Build()

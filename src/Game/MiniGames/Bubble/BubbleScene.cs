@@ -62,7 +62,7 @@ public static class BubbleScene
         soundObject.SetActive(true);
         manager.soundManager = sounds;
 
-        UiKit.Label("Title", ui, new Vector2(0f, 840f), new Vector2(700f, 120f), "Bubbles", 92, Ink);
+        UiKit.Label("Title", ui, new Vector2(-90f, 840f), new Vector2(520f, 120f), "Bubbles", 92, Ink);
         ArcadeUi.IconButton("HomeButton", ui, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", manager.backToMeni);
         manager.Pare1 = ArcadeUi.CoinRow("Coins", ui, UiKit.TopRight, new Vector2(-40f, -110f), 72);
         manager.TimerText = UiKit.Label("Timer", ui, new Vector2(-250f, 700f), new Vector2(400f, 120f), "40", 84, Ink);

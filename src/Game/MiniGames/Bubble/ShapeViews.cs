@@ -114,7 +114,7 @@ public sealed class ShapeViews
         var sprite = burst.AddComponent<SpriteRenderer>();
         sprite.Sprite = BubbleArt.BurstSprite;
         sprite.SortingOrder = 2;
-        sprite.Color = live.Color.WithAlpha(1f);
+        sprite.Color = BubbleArt.ColourOf(ShapeKinds.ColourWord(shape.Type));
         burst.Transform.LocalScale = new Vector3(0.6f);
         burst.Transform.DOScale(1.3f, Constants.ExplosionDuration);
         EngineObject.Destroy(burst, Constants.ExplosionDuration);

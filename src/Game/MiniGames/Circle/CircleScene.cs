@@ -90,11 +90,15 @@ public static class CircleScene
             var sector = new GameObject($"Sector{k}");
             sector.Transform.SetParent(wheel.Transform, worldPositionStays: false);
             var id = sector.AddComponent<PickerID>();
-            id.ID = k;
+            id.ID = IdOfSector(k);
             spin.Sectors[k] = id;
         }
         return spin;
     }
+
+    // The sector under the picker when the wheel stands at 0 (sector 1, straight up) has ID 0, so the first target
+    // is never the colour already under the picker.
+    private static int IdOfSector(int sector) => (sector + 3) % 4;
 
     private static Picker PickerObject(Spin spin)
     {
