@@ -36,7 +36,7 @@ public static class GameScenes
     /// <summary>The photo scene "Photo", where the pet's head still reacts.</summary>
     public const int PhotoPosition = 8;
 
-    /// <summary>Where the coloring book's exit leads: the loader that goes on to the home.</summary>
+    /// <summary>The coloring book's exit: a loader that goes on to the mini-game menu, where the book is opened from.</summary>
     public const int ColoringExitPosition = 9;
 
     /// <summary>The splash's name.</summary>
@@ -54,10 +54,11 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
-        new("SkipLoading", SkipLoadingScene.Build),
+        ColoringExitScene.Definition,
         new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
+        new("SkipLoading", SkipLoadingScene.Build),
         .. ArcadeScenes.Games,
         .. TestCardScene.BuildList,
     ];
