@@ -23,7 +23,7 @@ internal static partial class HomePanels
         tabs.settingsButton = TabButton(card, "SettingsTab", "Settings", new Vector2(-200f, 640f), tabs.button2, SettingsPanel.SelectedSize, tabs.SettingsClick);
         tabs.dailyButton = TabButton(card, "DailyTab", "Daily", new Vector2(200f, 640f), tabs.button1, SettingsPanel.OtherSize, tabs.DailyClick);
 
-        var content = UiKit.Place("SettingsContent", card, UiKit.Centre, new Vector2(0f, -60f), new Vector2(860f, 1200f));
+        var content = UiKit.Place("SettingsContent", card, UiKit.Centre, new Vector2(0f, 40f), new Vector2(860f, 1200f));
         tabs.settingsPanel = content;
         var c = content.Transform;
         hub.volumeToggle = SettingRow(c, "Sound", "Sound", 420f, hub.ToogleSound);
@@ -50,7 +50,8 @@ internal static partial class HomePanels
         var badges = content.AddComponent<LikeShareIcon>();
         badges.like = Badge(like.Transform);
         badges.share = Badge(share.Transform);
-        hub.crossPromotion = UiKit.Picture("CrossPromotion", c, new Vector2(0f, -560f), new Vector2(10f, 10f), null);
+        // The cross-promotion's picture only carries the name the interstitial reads; it is not drawn.
+        hub.crossPromotion = UiKit.Picture("CrossPromotion", c, new Vector2(0f, -560f), new Vector2(10f, 10f), null, Color.clear);
 
         var day = UiKit.Place("DailyContent", card, UiKit.Centre, new Vector2(0f, -60f), new Vector2(860f, 1200f));
         tabs.dayPanel = day;

@@ -28,6 +28,9 @@ internal static partial class HomePanels
         video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
         hub.iconVideo = video.GameObject;
         hub.iconVideo.SetActive(false);
+        hub.gemEffGO = UiKit.Picture("GemEffect", p, new Vector2(0f, 200f), new Vector2(260f, 260f), PanelArt.Catalogue.Sprite("gem")).GameObject;
+        hub.gemEffGO.GetComponent<Image>()!.RaycastTarget = false;
+        hub.gemEffGO.SetActive(false);
         Settings(p, hub);
         Quit(p, hub);
         Gift(p, hub);
@@ -37,9 +40,6 @@ internal static partial class HomePanels
         Reward(p, hub, social: false);
         Reward(p, hub, social: true);
         Offers(p, hub);
-        hub.gemEffGO = UiKit.Picture("GemEffect", p, new Vector2(0f, 200f), new Vector2(260f, 260f), PanelArt.Catalogue.Sprite("gem")).GameObject;
-        hub.gemEffGO.GetComponent<Image>()!.RaycastTarget = false;
-        hub.gemEffGO.SetActive(false);
         LevelUp(p, hub, levels);
     }
 
