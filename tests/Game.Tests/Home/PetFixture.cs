@@ -56,6 +56,16 @@ internal sealed class PetFixture : IDisposable
     /// <summary>The log lines at warning level or above.</summary>
     public IEnumerable<string> Problems => Run.Log.History().Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message);
 
+    /// <summary>A talk-back controller that counts as allowed and listening, for the touches that stop it.</summary>
+    public Vorna.Game.Home.SceneManager ListeningTalkBack()
+    {
+        var talkBack = new GameObject("SceneManager").AddComponent<Vorna.Game.Home.SceneManager>();
+        Run.Step();
+        SwitchingRoom.isRecordingEnabled = true;
+        talkBack.isRecorderStarted = true;
+        return talkBack;
+    }
+
     /// <summary>Taps the screen where a world point shows.</summary>
     public void TapAt(Vector3 world)
     {

@@ -12,15 +12,15 @@ public class TouchTests
     public void A_head_tap_plays_HitHead_stops_talk_back_and_pays_happiness_and_experience()
     {
         using var f = new PetFixture();
-        var stops = 0;
-        CharacterServices.StopTalkBack = () => stops++;
+        var talkBack = f.ListeningTalkBack();
 
         f.Tap(f.Pet.headCollider);
 
         Assert.Equal("HitHead", f.State());
         Assert.Equal(PetFixture.StartMeter + Tap, S_HappinesManager.currentHappinesLevel, 5);
         Assert.Equal(2, f.Experience);
-        Assert.Equal(1, stops);
+        Assert.Equal(1, talkBack.StopCalls);
+        Assert.False(talkBack.isRecorderStarted);
     }
 
     [Fact]
@@ -147,13 +147,12 @@ public class TouchTests
         using var f = new PetFixture();
         f.Engine.Scenes.LoadScene("Other");
         f.Run.Step();
-        var headTaps = 0;
-        CharacterServices.StopTalkBack = () => headTaps++;
+        var talkBack = f.ListeningTalkBack();
         f.Tap(f.Pet.headCollider);
         f.Tap(f.Pet.stomachCollider);
         Assert.Equal(0, LevelUpManager.instance.Alive()?.expCurrent ?? 0);
         Assert.Equal(PetFixture.StartMeter, S_HappinesManager.currentHappinesLevel);
         Assert.Equal("iddle", f.State());
-        Assert.Equal(0, headTaps);
+        Assert.Equal(0, talkBack.StopCalls);
     }
 }

@@ -82,10 +82,10 @@ public sealed partial class CharacterAudioSource : Behaviour
     public void ShowNative() => CharacterServices.Call(CharacterServices.ShowNativeAd);
 
     /// <summary>Starts talk-back listening.</summary>
-    public void TurnOnMic() => CharacterServices.Call(CharacterServices.StartTalkBack);
+    public void TurnOnMic() => SceneManager.Instance.Alive()?.ClickButtonStartAnimator();
 
     /// <summary>Stops talk-back.</summary>
-    public void TurnOffMic() => CharacterServices.Call(CharacterServices.StopTalkBack);
+    public void TurnOffMic() => SceneManager.Instance.Alive()?.ClickButtonStop();
 
     /// <summary>Shows the shower drops for 1 s (routine "ShowerDropsInum").</summary>
     public void ShowerDrops() => StartCoroutine(nameof(ShowerDropsInum));

@@ -4,7 +4,7 @@ using Vorna.Platform.Audio;
 namespace Vorna.Game.Home;
 
 /// <summary>
-/// The home services the character calls that live with other owners (talk-back, native ads, interface sounds, the
+/// The home services the character calls that live with other owners (native ads, interface sounds, the
 /// rewarded-video flag, the shower drops). Each owner sets its hook when it wakes; an unset hook does nothing, so the
 /// character works in any scene and in tests without them.
 /// </summary>
@@ -14,12 +14,6 @@ namespace Vorna.Game.Home;
 /// </remarks>
 public static class CharacterServices
 {
-    /// <summary>Stops talk-back listening and playback (the talk-back controller's <c>ClickButtonStop</c>).</summary>
-    public static Action? StopTalkBack;
-
-    /// <summary>Starts talk-back listening (the talk-back controller's <c>ClickButtonStartAnimator</c>).</summary>
-    public static Action? StartTalkBack;
-
     /// <summary>Shows the living room's native ad.</summary>
     public static Action? ShowNativeAd;
 
@@ -49,8 +43,6 @@ public static class CharacterServices
     [ResetStatics]
     private static void ResetStatics()
     {
-        StopTalkBack = null;
-        StartTalkBack = null;
         ShowNativeAd = null;
         HideNativeAd = null;
         ShowBedroomNativeAd = null;

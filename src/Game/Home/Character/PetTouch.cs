@@ -26,7 +26,7 @@ internal static class PetTouch
 
     public static void Play(string state) => Animator?.Play(state);
 
-    public static void StopTalkBack() => CharacterServices.Call(CharacterServices.StopTalkBack);
+    public static void StopTalkBack() => SceneManager.Instance.Alive()?.ClickButtonStop();
 
     public static void AddHappiness(float amount) => S_HappinesManager.currentHappinesLevel += amount;
 
