@@ -1,14 +1,46 @@
 #!/usr/bin/env bash
-# Desktop figures under a virtual display: start-up to the first drawn frame, and the frame time of the test card.
-# Usage: bash bench/desktop.sh [frames]   (needs xvfb-run; .ci/smoke.sh installs it)
+# Desktop figures of a Release build under a virtual display, as medians over several runs:
+#   start-up phases from the process start (scene built, window open, first frame, home interactive), from a fresh
+#   profile and from a saved one; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
+#   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
+#   machine disturbs that figure least; the load average is printed with the figures).
+# Usage: bash bench/desktop.sh [runs]   (default 5; needs xvfb-run, which .ci/smoke.sh installs)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-frames=${1:-600}
+runs=${1:-5}
 dotnet build src/Desktop -c Release -nologo -v q >/dev/null
-profile=$(mktemp -d)
-trap 'rm -rf "$profile"' EXIT
-for run in 1 2 3; do
-  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet src/Desktop/bin/Release/net10.0/Vorna.Desktop.dll \
-    --frames "$frames" --data-dir "$profile" >/dev/null 2>&1 || true
-  grep -hE "First frame drawn|Frame time over" "$profile/state/vorna.log" | sed "s/^/run $run: /"
+dll=src/Desktop/bin/Release/net10.0/Vorna.Desktop.dll
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+
+game() { # profile log, then arguments
+    local profile="$1" log="$2"; shift 2
+    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" --data-dir "$profile" "$@" >/dev/null 2>&1 || true
+    cp "$profile/state/vorna.log" "$log"
+    rm -f "$profile/state/vorna.log"
+}
+
+for run in $(seq "$runs"); do
+    profile="$logs/profile$run"
+    mkdir -p "$profile"
+    game "$profile" "$logs/fresh$run.log" --frames 30
+    game "$profile" "$logs/saved$run.log" --script bench/home-rooms.script
 done
+
+median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+
+echo "start-up, ms from process start (median of $runs runs):"
+printf '  %-18s %8s %8s\n' phase fresh saved
+for phase in "scene built" "window open" "first frame" "home interactive"; do
+    fresh=$(cat "$logs"/fresh*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median)
+    saved=$(cat "$logs"/saved*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median)
+    printf '  %-18s %8s %8s\n' "$phase" "$fresh" "$saved"
+done
+
+echo "rooms (median of $runs runs):"
+printf '  %-10s %8s %10s %12s %14s\n' room fps "p99 ms" "cores busy" "CPU ms/frame"
+for room in living kitchen wc bedroom; do
+    pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+), CPU ([0-9.]+) ms a frame.*/\\$1/p" | median; }
+    printf '  %-10s %8s %10s %12s %14s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)" "$(pick 4)"
+done
+echo "load average while measuring: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -14,7 +14,9 @@ look_db() { # profile, then SQL
 look_run() { # name, profile, frames, then further arguments
     local name="$1" profile="$2" frames="$3"; shift 3
     local code
-    code="$(run_game "look-$name" --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" "$@")"
+    # Straight into the home scene (as a restart reaches it after the splash), so the frame counts of the scripts
+    # do not depend on the splash's length.
+    code="$(run_game "look-$name" --scene Main --frames "$frames" --fixed-step --screenshots "$look/$name" --data-dir "$profile" "$@")"
     [ "$code" -eq 0 ] || { tail -n 30 "$out/look-$name.out" >&2; fail "home look: run '$name' exited with $code"; }
     cp "$profile/state/vorna.log" "$out/look-$name-vorna.log"
     grep -q "Quit after $frames frames, 0 error(s)" "$profile/state/vorna.log" || fail "home look: run '$name' did not quit cleanly"
@@ -25,10 +27,10 @@ tour="$(mktemp -d)"
 mkdir -p "$tour/data"
 look_db "$tour" "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE BINARY, kind INTEGER NOT NULL, value) WITHOUT ROWID;
 PRAGMA application_id = 1450144366; PRAGMA user_version = 1;
-INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 85), ('Coin', 0, 50), ('foodStarterGiven', 0, 1),
+INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 78), ('Coin', 0, 50), ('foodStarterGiven', 0, 1),
   ('foodbuyed00', 0, 1), ('foodbuyed10', 0, 1);"
 note "home look: tour (.ci/scripts/home-tour.script)"
-look_run tour "$tour" 1200 --script "$root/.ci/scripts/home-tour.script"
+look_run tour "$tour" 1080 --script "$root/.ci/scripts/home-tour.script"
 for shot in pet-idle pet-blink pet-tail pet-fall kitchen pet-held-food pet-eating levelup levelup-closed \
             kitchen-empty-plates wc bedroom pet-sleep sleep-buttons; do
     expect_file "$look/tour/$shot.png" "home look '$shot'"
@@ -52,7 +54,7 @@ restart asleep 90 ""
 restart living-sad 290 "UPDATE prefs SET value = 0 WHERE key = 'sleepingNow'; UPDATE prefs SET value = 1 WHERE key = 'saveRoom';
   UPDATE prefs SET value = 0.2 WHERE key = 'lastHappinesLevel';"
 restart kitchen-hungry 290 "UPDATE prefs SET value = 0 WHERE key = 'sleepingNow'; UPDATE prefs SET value = 2 WHERE key = 'saveRoom';
-  UPDATE prefs SET value = 0.2 WHERE key = 'lastHungerLevel';"
+  UPDATE prefs SET value = 0.2 WHERE key = 'lastHungerLevel'; INSERT OR REPLACE INTO prefs VALUES ('foodbuyed00', 0, 2);"
 restart wc-fidget 290 "UPDATE prefs SET value = 0 WHERE key = 'sleepingNow'; UPDATE prefs SET value = 3 WHERE key = 'saveRoom';
   UPDATE prefs SET value = 0.2 WHERE key = 'lastWcLevel';"
 restart bedroom-drowsy 290 "UPDATE prefs SET value = 0 WHERE key = 'sleepingNow'; UPDATE prefs SET value = 4 WHERE key = 'saveRoom';

@@ -45,6 +45,7 @@ internal sealed class DesktopOptions
           key NAME                   tap a key (Escape, Enter, Space, A, Digit1, F5, Left, ...)
           keydown NAME / keyup NAME  hold / let go a key     type TEXT              type the rest of the line
           scroll AMOUNT              turn the wheel          screenshot NAME        save the last frame as NAME.png
+          mark NAME                  time the frames from here to the next mark as section NAME (in the log)
           quit                       quit through the normal path
         Screenshots asked by a script go to --screenshots DIR, or to the pictures folder without it.
 

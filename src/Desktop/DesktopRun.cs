@@ -8,6 +8,7 @@ using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
 using Vorna.Game.Core;
+using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Diagnostics;
@@ -24,8 +25,10 @@ namespace Vorna.Desktop;
 /// </summary>
 /// <remarks>
 /// Order of a frame: window keys (F11); the script's cue (screenshots of the last drawn frame, quit); the fixed clock
-/// moves 1/60 s when asked; <see cref="Engine.Step"/>; the render target follows the screen size; the renderer
-/// draws into it; the window shows it letterboxed; then the frame's screenshots (scene load, periodic).
+/// moves 1/60 s when asked; <see cref="Engine.Step"/>, whose render phase draws the frame into the view at the
+/// window's pixel size (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window
+/// shows it letterboxed; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
+/// frame's draw list at the design size, overlays included, so they do not depend on the window's size.
 /// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
@@ -52,11 +55,12 @@ internal sealed class DesktopRun : IDisposable
     private ScreenshotWriter? _scriptScreenshots;
     private readonly List<string> _namedShotsAfterDraw = [];
     private GameWindow? _window;
-    private RenderTarget2D? _target;
+    private FrameTargets? _frames;
     private ScriptPlayer? _player;
     private string? _loadedScene;
     private volatile bool _stopRequested;
     private bool _scriptEndLogged;
+    private int? _homeLoadedAt; // frame count when "Main" first loaded
     private int _lastDrawnFrame; // engine frame number of the picture in the render target, 0 before the first
 
     /// <summary>
@@ -91,17 +95,24 @@ internal sealed class DesktopRun : IDisposable
     public void Run()
     {
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
-        _engine.Scenes.SceneLoaded += scene => _loadedScene = scene.Name;
+        _engine.Scenes.SceneLoaded += scene =>
+        {
+            _loadedScene = scene.Name;
+            if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
+        };
         Boot();
+        _timing.Phase(_log, "scene built");
 
         _window = GameWindow.Open(_log);
+        _timing.Phase(_log, "window open");
         _sound = DesktopSound.Start(_engine, _log);
-        _target = new RenderTarget2D(_engine.Screen.Width, _engine.Screen.Height);
+        var window = _window;
+        _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
+        _frames = new FrameTargets(_engine, _renderer, () => (window.Width, window.Height));
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
         RenderModule.Of(_engine);
         CanvasModule.Of(_engine);
-        _engine.AddModule(new FrameDrawModule(_renderer, _target));
-        _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
+        _engine.AddModule(new FrameDrawModule(_frames));
         _engine.Input.Source = MakeInputSource(_window);
         _log.Info($"Running {(_options.Frames is { } n ? $"{n} frames" : "until the window closes")}{(_options.FixedStep ? " with fixed 1/60 s steps" : "")}, screen {_engine.Screen.Width}x{_engine.Screen.Height}");
 
@@ -110,8 +121,8 @@ internal sealed class DesktopRun : IDisposable
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         try
         {
-            Loop(_window, _target);
-            if (_lastDrawnFrame > 0) _screenshots?.End(_target, _lastDrawnFrame);
+            Loop(_window);
+            if (_lastDrawnFrame > 0) _screenshots?.End(Picture(), _lastDrawnFrame);
         }
         finally
         {
@@ -146,7 +157,7 @@ internal sealed class DesktopRun : IDisposable
         return new OverlayInputFilter(input, _activity);
     }
 
-    private void Loop(GameWindow window, RenderTarget2D target)
+    private void Loop(GameWindow window)
     {
         while (!_engine.HasQuit)
         {
@@ -156,7 +167,7 @@ internal sealed class DesktopRun : IDisposable
                 return;
             }
             window.HandleWindowKeys();
-            if (_player is not null && PlayScript(target)) return;
+            if (_player is not null && PlayScript()) return;
 
             _timing.FrameStart();
             _fixedClock?.Advance(FixedFrameSeconds);
@@ -167,16 +178,17 @@ internal sealed class DesktopRun : IDisposable
             // The game quit during the frame: its objects are gone, so the last drawn frame stays the final picture.
             if (_engine.HasQuit) return;
 
-            Raylib.BeginTextureMode(target.Texture);
-            OverlayDrawer.Draw(_activity.Overlay.State, target.Height, _renderer.Renderer.Fonts.Regular);
-            NoticeDrawer.Draw(_notices, _engine.Time.FrameCount, target.Width, target.Height, _renderer.Renderer.Fonts.Regular);
+            var frames = _frames!;
+            frames.BeginScreenSpace(frames.View);
+            DrawOverlay();
             Raylib.EndTextureMode();
-            _timing.FrameDrawn(_log);
-            window.Present(target);
+            // The home takes input from the frame after its load, once its starts have run.
+            _timing.FrameDrawn(_log, sceneStarted: _homeLoadedAt is { } loaded && _engine.Time.FrameCount > loaded);
+            window.Present(frames.View, frames.Width, frames.Height);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
 
-            TakeFrameScreenshots(target);
+            TakeFrameScreenshots();
             if (_options.Frames is { } budget && _engine.Time.FrameCount >= budget) return;
         }
     }
@@ -185,12 +197,13 @@ internal sealed class DesktopRun : IDisposable
     private ScreenshotWriter ScriptScreenshots => _scriptScreenshots ??= _screenshots ?? new ScreenshotWriter(_folders.Pictures, _log);
 
     // Returns true when the script ends the run.
-    private bool PlayScript(RenderTarget2D target)
+    private bool PlayScript()
     {
         var cue = _player!.Advance();
+        if (cue.Mark is { } mark) _timing.BeginSection(mark);
         foreach (var name in cue.Screenshots)
         {
-            if (_lastDrawnFrame > 0) ScriptScreenshots.Named(target, name);
+            if (_lastDrawnFrame > 0) ScriptScreenshots.Named(Picture(), name);
             else _namedShotsAfterDraw.Add(name);
         }
         if (_player.Finished && !_scriptEndLogged)
@@ -203,17 +216,27 @@ internal sealed class DesktopRun : IDisposable
         return true;
     }
 
-    private void TakeFrameScreenshots(RenderTarget2D target)
+    // The last frame at the design size with the activity's overlay, as the screenshots show it.
+    private RenderTarget2D Picture() => _frames!.DrawDesign(DrawOverlay);
+
+    private void DrawOverlay()
     {
-        foreach (var name in _namedShotsAfterDraw) ScriptScreenshots.Named(target, name);
+        var font = _renderer.Renderer.Fonts.Regular;
+        OverlayDrawer.Draw(_activity.Overlay.State, _frames!.Height, font);
+        NoticeDrawer.Draw(_notices, _engine.Time.FrameCount, _frames.Width, _frames.Height, font);
+    }
+
+    private void TakeFrameScreenshots()
+    {
+        foreach (var name in _namedShotsAfterDraw) ScriptScreenshots.Named(Picture(), name);
         _namedShotsAfterDraw.Clear();
         var frame = _engine.Time.FrameCount;
         if (_loadedScene is { } scene)
         {
             _loadedScene = null;
-            _screenshots?.SceneLoaded(target, frame, scene);
+            if (_screenshots is not null) _screenshots.SceneLoaded(Picture(), frame, scene);
         }
-        if (_options.ScreenshotEvery is { } every && frame % every == 0) _screenshots?.Periodic(target, frame);
+        if (_options.ScreenshotEvery is { } every && frame % every == 0 && _screenshots is not null) _screenshots.Periodic(Picture(), frame);
     }
 
     // Ctrl+C, SIGTERM and SIGHUP (the launching terminal closed) end the run like closing the window, so the game
@@ -239,7 +262,7 @@ internal sealed class DesktopRun : IDisposable
         _sound?.Dispose();
         _sound = null;
         _renderer.Dispose();
-        _target?.Dispose();
+        _frames?.Dispose();
         _window?.Dispose();
         _engine.Dispose();
         _prefs.Dispose();

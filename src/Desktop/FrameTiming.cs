@@ -5,54 +5,121 @@ using Vorna.Platform.Diagnostics;
 namespace Vorna.Desktop;
 
 /// <summary>
-/// Start-up and frame timings of a run, written to the log: the time from the process start to the first drawn
-/// frame, and at the end the mean and slowest frame (engine step and drawing, without presenting, which waits for
-/// the display) over the frames after the first, and the mean time from one frame's start to the next.
+/// Start-up and frame timings of a run, written to the log for bench/desktop.sh.
 /// </summary>
+/// <remarks>
+/// Start-up phases are logged as "Start-up: PHASE at N ms" from the process start: "scene built" (the first scene's
+/// objects made and woken), "window open", "first frame"
+/// (the first picture presented) and "home interactive" (the first presented frame of the home scene after its
+/// starts have run). At the end the log gets the mean and slowest frame's work (engine step and drawing, without presenting,
+/// which waits for the display) over the frames after the first, and one line per timing section (a script's
+/// <c>mark</c>, or the whole run when there is none): frames, frames per second, the 99th percentile of the time from
+/// one frame's start to the next, the cores the process kept busy (its CPU time over the wall time) and its CPU time
+/// per frame, which a busy machine disturbs less than the frame rate.
+/// </remarks>
 internal sealed class FrameTiming
 {
+    private const int IntervalCapacity = 4096;
+
     private readonly Stopwatch _frame = new();
     private readonly Stopwatch _wall = new();
+    private readonly DateTime _processStart = Process.GetCurrentProcess().StartTime;
+    private readonly List<Section> _sections = [];
+    private Section? _section;
     private double _wallMs;
     private int _wallFrames;
     private bool _firstDrawn;
+    private bool _interactive;
     private int _frames;
     private double _totalMs;
     private double _worstMs;
+
+    private sealed class Section(string name)
+    {
+        public readonly string Name = name;
+        public readonly List<double> Intervals = new(IntervalCapacity);
+        public readonly Stopwatch Wall = Stopwatch.StartNew();
+        public readonly TimeSpan CpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        public TimeSpan Cpu;
+        public double WallMs;
+    }
+
+    /// <summary>Milliseconds since the process started.</summary>
+    public double SinceProcessStart => (DateTime.Now - _processStart).TotalMilliseconds;
+
+    /// <summary>Logs a start-up phase with its time since the process started.</summary>
+    public void Phase(Logger log, string phase) =>
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: {phase} at {SinceProcessStart:0} ms"));
+
+    /// <summary>Ends the running timing section and starts one named <paramref name="name"/>.</summary>
+    public void BeginSection(string name)
+    {
+        EndSection();
+        _section = new Section(name);
+        _sections.Add(_section);
+        _wall.Reset();
+    }
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void FrameStart()
     {
         if (_firstDrawn && _wall.IsRunning)
         {
-            _wallMs += _wall.Elapsed.TotalMilliseconds;
+            var ms = _wall.Elapsed.TotalMilliseconds;
+            _wallMs += ms;
             _wallFrames++;
+            _section?.Intervals.Add(ms);
         }
         _wall.Restart();
         _frame.Restart();
     }
 
     /// <summary>Marks a drawn frame; the first one logs the start-up time instead of counting.</summary>
-    public void FrameDrawn(Logger log)
+    /// <param name="log">Where the phases go.</param>
+    /// <param name="sceneStarted">True when the home scene has run its starts (it takes input).</param>
+    public void FrameDrawn(Logger log, bool sceneStarted)
     {
         var ms = _frame.Elapsed.TotalMilliseconds;
-        if (!_firstDrawn)
+        var first = !_firstDrawn;
+        if (first)
         {
             _firstDrawn = true;
-            var startup = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {startup.TotalMilliseconds:0} ms after start"));
-            return;
+            Phase(log, "first frame");
+            if (_section is null) BeginSection("run");
         }
+        if (!_interactive && sceneStarted)
+        {
+            _interactive = true;
+            Phase(log, "home interactive");
+        }
+        if (first) return;
         _frames++;
         _totalMs += ms;
         _worstMs = Math.Max(_worstMs, ms);
     }
 
-    /// <summary>Logs the mean and slowest frame.</summary>
+    /// <summary>Logs the mean and slowest frame and every timing section.</summary>
     public void Report(Logger log)
     {
+        EndSection();
         if (_frames == 0) return;
         log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Frame time over {_frames} frames: mean {_totalMs / _frames:0.00} ms, slowest {_worstMs:0.00} ms; with presenting {(_wallFrames == 0 ? 0 : _wallMs / _wallFrames):0.00} ms"));
+        foreach (var s in _sections)
+        {
+            if (s.Intervals.Count == 0 || s.WallMs <= 0) continue;
+            s.Intervals.Sort();
+            var p99 = s.Intervals[Math.Min(s.Intervals.Count - 1, (int)Math.Ceiling(0.99 * s.Intervals.Count) - 1)];
+            log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Section {s.Name}: {s.Intervals.Count} frames, {1000.0 * s.Intervals.Count / s.WallMs:0.0} fps, p99 {p99:0.00} ms, cores busy {s.Cpu.TotalMilliseconds / s.WallMs:0.00}, CPU {s.Cpu.TotalMilliseconds / s.Intervals.Count:0.0} ms a frame"));
+        }
+    }
+
+    private void EndSection()
+    {
+        if (_section is not { } s || s.Wall.IsRunning is false) return;
+        s.Wall.Stop();
+        s.WallMs = s.Wall.Elapsed.TotalMilliseconds;
+        s.Cpu = Process.GetCurrentProcess().TotalProcessorTime - s.CpuAtStart;
     }
 }

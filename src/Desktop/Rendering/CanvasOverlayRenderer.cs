@@ -21,7 +21,8 @@ namespace Vorna.Desktop.Rendering;
 internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverlayRenderer
 {
     private readonly List<UiVertex> _vertices = new(256);
-    private readonly List<string> _lines = [];
+    // The lines of the text being drawn, as ranges of its string, so laying out a text makes no strings.
+    private readonly List<(int Start, int Length)> _lines = [];
 
     /// <inheritdoc />
     public bool TryDraw(object overlay, int width, int height)
@@ -40,7 +41,8 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 if (item.HasClip)
                 {
                     Rlgl.EnableScissorTest();
-                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x), (int)MathF.Floor(item.Clip.y), (int)MathF.Ceiling(item.Clip.width), (int)MathF.Ceiling(item.Clip.height));
+                    var s = renderer.PixelScale;
+                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x * s.X), (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
                 }
                 else
                 {
@@ -104,9 +106,10 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
             _ => bounds.y + blockHeight,
         };
         var color = RaylibColor.From(item.Color);
+        var text = item.Text.AsSpan();
         for (var i = 0; i < _lines.Count; i++)
         {
-            var line = _lines[i];
+            var line = text.Slice(_lines[i].Start, _lines[i].Length);
             var w = FontCache.MeasureLine(font, line, size);
             var x = column switch
             {
@@ -115,38 +118,60 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 _ => bounds.xMax - w,
             };
             var y = height - (top - i * lineHeight);
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, color);
+            FontCache.DrawLine(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
         }
     }
 
     // Column and row of an anchor: 0 left/upper, 1 centre/middle, 2 right/lower.
     private static (int Column, int Row) Place(TextAnchor a) => ((int)a % 3, (int)a / 3);
 
+    // Lines break at '\n' and, when wrapping, before a word that would pass the width; a line that starts a
+    // paragraph after empty words (leading spaces) starts at its first word.
     private void Layout(Font font, string text, float size, float maxWidth)
     {
         _lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        var all = text.AsSpan();
+        var start = 0;
+        while (true)
         {
-            if (float.IsPositiveInfinity(maxWidth) || FontCache.MeasureLine(font, paragraph, size) <= maxWidth)
-            {
-                _lines.Add(paragraph);
-                continue;
-            }
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && FontCache.MeasureLine(font, candidate, size) > maxWidth)
-                {
-                    _lines.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = candidate;
-                }
-            }
-            _lines.Add(line);
+            var end = text.IndexOf('\n', start);
+            var paragraphEnd = end < 0 ? text.Length : end;
+            if (float.IsPositiveInfinity(maxWidth) || FontCache.MeasureLine(font, all[start..paragraphEnd], size) <= maxWidth)
+                _lines.Add((start, paragraphEnd - start));
+            else
+                Wrap(font, all, start, paragraphEnd, size, maxWidth);
+            if (end < 0) return;
+            start = end + 1;
         }
+    }
+
+    private void Wrap(Font font, ReadOnlySpan<char> text, int start, int end, float size, float maxWidth)
+    {
+        var lineStart = start;
+        var lineEnd = start;
+        var wordStart = start;
+        while (true)
+        {
+            var space = text[wordStart..end].IndexOf(' ');
+            var wordEnd = space < 0 ? end : wordStart + space;
+            if (lineEnd == lineStart)
+            {
+                lineStart = wordStart;
+                lineEnd = wordEnd;
+            }
+            else if (FontCache.MeasureLine(font, text[lineStart..wordEnd], size) > maxWidth)
+            {
+                _lines.Add((lineStart, lineEnd - lineStart));
+                lineStart = wordStart;
+                lineEnd = wordEnd;
+            }
+            else
+            {
+                lineEnd = wordEnd;
+            }
+            if (space < 0) break;
+            wordStart = wordEnd + 1;
+        }
+        _lines.Add((lineStart, lineEnd - lineStart));
     }
 }

@@ -95,13 +95,26 @@ public sealed class DrawListRenderer : IDisposable
         _overlayRenderers.Add(new FuncOverlayRenderer(tryDraw));
     }
 
+    /// <summary>How many target pixels one screen unit covers, across and up, in the frame being drawn.</summary>
+    public Vector2 PixelScale { get; private set; } = Vector2.One;
+
     /// <summary>Draws the list into the bound target of the given size (call between BeginTextureMode and EndTextureMode).</summary>
-    public void Render(DrawList list, int targetWidth, int targetHeight)
+    public void Render(DrawList list, int targetWidth, int targetHeight) => Render(list, targetWidth, targetHeight, targetWidth, targetHeight);
+
+    /// <summary>
+    /// Draws the list into the bound target of the given pixel size for a screen of the given size: camera passes fill
+    /// their viewport of the target, overlays are drawn in screen units scaled to the target, so the picture is the
+    /// same at any target size.
+    /// </summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (targetWidth <= 0 || targetHeight <= 0)
             throw new ArgumentOutOfRangeException(nameof(targetWidth), $"Render target {targetWidth}x{targetHeight} must be positive.");
+        if (screenWidth <= 0 || screenHeight <= 0)
+            throw new ArgumentOutOfRangeException(nameof(screenWidth), $"Screen {screenWidth}x{screenHeight} must be positive.");
+        PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         _shader ??= new LitShader();
         _meshDrawer ??= new MeshDrawer(_shader, Meshes, Textures);
 
@@ -116,9 +129,9 @@ public sealed class DrawListRenderer : IDisposable
 
         var passes = list.Passes;
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
-        Restore2D(targetWidth, targetHeight);
+        Restore2D(targetWidth, targetHeight, screenWidth, screenHeight);
         var overlays = list.Overlays;
-        for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight);
+        for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight, screenWidth, screenHeight);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
@@ -219,11 +232,12 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    // Meshes draw at once and are culled, so whatever the immediate batch holds goes out first.
+    // Meshes draw at once and are culled, so whatever the immediate batch holds goes out first; a run of meshes
+    // leaves the batch empty, so only the first mesh after quads flushes it.
     private void EnterMeshMode()
     {
-        Rlgl.DrawRenderBatchActive();
         if (!_immediate) return;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         _immediate = false;
     }
@@ -236,22 +250,23 @@ public sealed class DrawListRenderer : IDisposable
         _immediate = true;
     }
 
-    private void DrawOverlay(object overlay, int width, int height)
+    private void DrawOverlay(object overlay, int width, int height, int screenWidth, int screenHeight)
     {
         var drawn = false;
         foreach (var renderer in _overlayRenderers)
         {
-            if (!renderer.TryDraw(overlay, width, height)) continue;
+            if (!renderer.TryDraw(overlay, screenWidth, screenHeight)) continue;
             drawn = true;
             break;
         }
         if (!drawn && _unknownOverlays.Add(overlay.GetType()))
             _log.Warning($"No overlay renderer draws {overlay.GetType().Name} overlays; they are skipped.");
-        Restore2D(width, height);
+        Restore2D(width, height, screenWidth, screenHeight);
     }
 
-    // Raylib's 2D state as BeginTextureMode leaves it: whole target, y down from the top left, blending, no depth.
-    private static void Restore2D(int width, int height)
+    // Raylib's 2D state as BeginTextureMode leaves it (whole target, y down from the top left, blending, no depth),
+    // except that the units are the screen's, whatever the target's pixel size.
+    private static void Restore2D(int width, int height, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -264,7 +279,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.SetCullFace(RaylibSpace.CullGlBack);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.Ortho(0, screenWidth, screenHeight, 0, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }

@@ -25,11 +25,11 @@ internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposa
     }
 
     /// <inheritdoc />
-    public void Draw(Engine engine, RenderTarget2D target)
+    public void Draw(Engine engine, RenderTarget2D target, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(target);
-        Renderer.Render(RenderModule.Of(engine).DrawList, target.Width, target.Height);
+        Renderer.Render(RenderModule.Of(engine).DrawList, target.Width, target.Height, screenWidth, screenHeight);
     }
 
     /// <inheritdoc />

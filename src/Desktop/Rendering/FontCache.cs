@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Vorna.Platform.Art;
@@ -84,6 +85,24 @@ public sealed class FontCache : IDisposable
             width += Advance(font, index);
         }
         return width * Scale(font, lineHeight);
+    }
+
+    /// <summary>
+    /// Draws one line (no line breaks) as raylib's DrawTextEx does with no spacing, glyph by glyph, so no string is
+    /// converted for the call.
+    /// </summary>
+    public static unsafe void DrawLine(Font font, ReadOnlySpan<char> line, Vector2 position, float lineHeight, Raylib_cs.Color color)
+    {
+        var scale = Scale(font, lineHeight);
+        var x = 0f;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(font, rune.Value);
+            if (rune.Value != ' ' && rune.Value != '\t')
+                Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(position.X + x, position.Y), lineHeight, color);
+            var advance = font.Glyphs[index].AdvanceX;
+            x += (advance == 0 ? font.Recs[index].Width : advance) * scale;
+        }
     }
 
     /// <summary>How far the pen moves after a glyph, in atlas pixels.</summary>

@@ -9,6 +9,6 @@ namespace Vorna.Desktop.Rendering;
 /// </summary>
 internal interface IFrameRenderer
 {
-    /// <summary>Draws the engine's current frame into the bound target.</summary>
-    void Draw(Engine engine, RenderTarget2D target);
+    /// <summary>Draws the engine's current frame, for a screen of the given size, into the bound target.</summary>
+    void Draw(Engine engine, RenderTarget2D target, int screenWidth, int screenHeight);
 }

@@ -70,7 +70,7 @@ internal sealed class InputScript
         WaitAction w => w.Frames,
         TapAction => 2,
         DragAction d => d.Frames + 2,
-        ScreenshotAction or QuitAction => 0,
+        ScreenshotAction or MarkAction or QuitAction => 0,
         _ => 1,
     };
 
@@ -96,8 +96,9 @@ internal sealed class InputScript
                 "type" => new TypeAction(lineNumber, Rest()),
                 "scroll" => Args(1, 1, () => new ScrollAction(lineNumber, Number(1, "scroll amount"))),
                 "screenshot" => Args(1, 1, () => new ScreenshotAction(lineNumber, FileStem(1))),
+                "mark" => Args(1, 1, () => new MarkAction(lineNumber, FileStem(1))),
                 "quit" => Args(0, 0, () => new QuitAction(lineNumber)),
-                _ => throw Fail($"unknown action '{_words[0]}' (expected wait, tap, press, move, release, drag, key, keydown, keyup, type, scroll, screenshot or quit)"),
+                _ => throw Fail($"unknown action '{_words[0]}' (expected wait, tap, press, move, release, drag, key, keydown, keyup, type, scroll, screenshot, mark or quit)"),
             };
         }
 

@@ -39,5 +39,8 @@ internal sealed record ScrollAction(int Line, float Amount) : ScriptAction(Line)
 /// <summary>Saves the last drawn frame under a name (takes no frame).</summary>
 internal sealed record ScreenshotAction(int Line, string Name) : ScriptAction(Line);
 
+/// <summary>Starts a named timing section: the frames from here to the next mark or the end are reported together (takes no frame).</summary>
+internal sealed record MarkAction(int Line, string Name) : ScriptAction(Line);
+
 /// <summary>Ends the run through the normal quit path.</summary>
 internal sealed record QuitAction(int Line) : ScriptAction(Line);

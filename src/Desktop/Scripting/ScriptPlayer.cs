@@ -6,7 +6,8 @@ namespace Vorna.Desktop.Scripting;
 /// <summary>What the script asks of the frame loop before the next frame.</summary>
 /// <param name="Screenshots">Names to save the last drawn frame under, before the next frame runs.</param>
 /// <param name="Quit">True when the run should end now, through the normal quit path.</param>
-internal readonly record struct ScriptCue(IReadOnlyList<string> Screenshots, bool Quit);
+/// <param name="Mark">The timing section that starts with the next frame, or null.</param>
+internal readonly record struct ScriptCue(IReadOnlyList<string> Screenshots, bool Quit, string? Mark = null);
 
 /// <summary>
 /// Plays an <see cref="InputScript"/> into a <see cref="ScriptedInput"/>, one frame per <see cref="Advance"/>.
@@ -25,6 +26,7 @@ internal sealed class ScriptPlayer
     private readonly IEnumerator<bool> _frames;
     private readonly List<string> _screenshots = [];
     private bool _quit;
+    private string? _mark;
 
     /// <summary>A player of a script into an input device, reading the screen height through a callback.</summary>
     public ScriptPlayer(InputScript script, ScriptedInput input, Func<int> screenHeight)
@@ -42,8 +44,9 @@ internal sealed class ScriptPlayer
     public ScriptCue Advance()
     {
         _screenshots.Clear();
+        _mark = null;
         if (!Finished && !_quit && !_frames.MoveNext()) Finished = true;
-        return new ScriptCue([.. _screenshots], _quit);
+        return new ScriptCue(_screenshots.Count == 0 ? [] : [.. _screenshots], _quit, _mark);
     }
 
     // Each yield is one frame with the input set so far; screenshots and quit take no frame.
@@ -104,6 +107,9 @@ internal sealed class ScriptPlayer
                     break;
                 case ScreenshotAction s:
                     _screenshots.Add(s.Name);
+                    break;
+                case MarkAction m:
+                    _mark = m.Name;
                     break;
                 case QuitAction:
                     _quit = true;

@@ -116,9 +116,10 @@ internal sealed class GameWindow : IDisposable
     public Letterbox LetterboxFor(int gameWidth, int gameHeight) => Letterbox.Fit(Width, Height, gameWidth, gameHeight);
 
     /// <summary>Shows the render target letterboxed and ends the frame (waits for vsync and the frame rate).</summary>
-    public void Present(RenderTarget2D target)
+    /// <remarks>The target holds a game screen of the given size at any pixel size; it fills that screen's letterbox.</remarks>
+    public void Present(RenderTarget2D target, int gameWidth, int gameHeight)
     {
-        var box = LetterboxFor(target.Width, target.Height);
+        var box = LetterboxFor(gameWidth, gameHeight);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom row first: a negative source height draws them upright.

@@ -84,8 +84,11 @@ public sealed class AnimationClip
     /// <summary>Number of float curves.</summary>
     public int CurveCount => _floats.Count;
 
-    internal IReadOnlyList<FloatBinding> FloatBindings => _floats;
-    internal IReadOnlyList<ObjectBinding> ObjectBindings => _objects;
+    internal List<FloatBinding> FloatBindings => _floats;
+    internal List<ObjectBinding> ObjectBindings => _objects;
+
+    /// <summary>The events as their list, walked without boxing an enumerator.</summary>
+    internal List<AnimationEvent> EventList => _events;
 
     /// <summary>Binds a float curve to a property of the object at a path; returns the clip for chaining.</summary>
     public AnimationClip SetCurve(string path, string property, AnimationCurve curve)

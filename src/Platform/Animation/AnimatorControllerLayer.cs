@@ -37,6 +37,9 @@ public sealed class AnimatorControllerLayer
     /// <summary>Transitions tested from whatever state plays, before that state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
+    /// <summary>The any-state transitions as their list, walked without boxing an enumerator.</summary>
+    internal List<AnimatorTransition> AnyStateList => _anyState;
+
     /// <summary>The state the layer starts in (the first added unless set).</summary>
     public AnimatorState? DefaultState
     {

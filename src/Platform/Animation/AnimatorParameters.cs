@@ -41,8 +41,9 @@ internal sealed class AnimatorParameters
     /// <summary>True when every condition holds (a condition on a missing parameter never holds).</summary>
     public bool Hold(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var c in conditions)
+        for (var n = 0; n < conditions.Count; n++)
         {
+            var c = conditions[n];
             var i = _controller?.ParameterIndex(c.Parameter) ?? -1;
             if (i < 0 || !c.Holds(_controller!.Parameters[i].Type, _values[i])) return false;
         }
@@ -52,8 +53,9 @@ internal sealed class AnimatorParameters
     /// <summary>Clears the triggers the conditions test (a transition that used them was taken).</summary>
     public void ConsumeTriggers(IReadOnlyList<AnimatorCondition> conditions)
     {
-        foreach (var c in conditions)
+        for (var n = 0; n < conditions.Count; n++)
         {
+            var c = conditions[n];
             var i = IndexOf(c.Parameter, AnimatorParameterType.Trigger);
             if (i >= 0) _values[i] = 0f;
         }

@@ -129,7 +129,7 @@ internal sealed class AnimatorPose(Transform root)
         {
             ref var s = ref _objects[i];
             if (s.Target.IsDestroyed) continue;
-            foreach (var c in s.Target.GameObject.Components)
+            foreach (var c in s.Target.GameObject.ComponentList)
             {
                 if (c is IAnimatableProperties p && !c.IsDestroyed && p.TrySetObject(s.Key.Property, s.Value)) break;
             }
@@ -191,7 +191,7 @@ internal sealed class AnimatorPose(Transform root)
             case PropertyKind.ScaleZ: return t.LocalScale.Z;
             case PropertyKind.Active: return t.GameObject.ActiveSelf ? 1f : 0f;
             default:
-                foreach (var c in t.GameObject.Components)
+                foreach (var c in t.GameObject.ComponentList)
                 {
                     if (c is IAnimatableProperties p && !c.IsDestroyed && p.TryGetFloat(property, out var v)) return v;
                 }
@@ -216,7 +216,7 @@ internal sealed class AnimatorPose(Transform root)
             case PropertyKind.ScaleZ: t.LocalScale = t.LocalScale with { Z = v }; break;
             case PropertyKind.Active: t.GameObject.SetActive(v > DiscreteThreshold); break;
             default:
-                foreach (var c in t.GameObject.Components)
+                foreach (var c in t.GameObject.ComponentList)
                 {
                     if (c is IAnimatableProperties p && !c.IsDestroyed && p.TrySetFloat(s.Key.Property, v)) break;
                 }

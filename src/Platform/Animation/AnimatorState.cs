@@ -53,6 +53,9 @@ public sealed class AnimatorState
     /// <summary>The transitions leaving this state, in the order they are tested.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
+    /// <summary>The transitions as their list, walked without boxing an enumerator.</summary>
+    internal List<AnimatorTransition> TransitionList => _transitions;
+
     /// <summary>Length in seconds of one pass.</summary>
     public float Length => Clip?.Length ?? AnimationClip.MinimumLength;
 

@@ -6,6 +6,9 @@ namespace Vorna.Platform.Animation;
 /// </summary>
 internal sealed class LayerPlayback(AnimatorControllerLayer layer)
 {
+    // Playbacks that left the layer are kept for the next state change, so playing and fading allocate nothing.
+    private readonly Stack<StatePlayback> _spare = new(2);
+
     public AnimatorControllerLayer Layer { get; } = layer;
 
     public float Weight { get; set; }
@@ -26,7 +29,9 @@ internal sealed class LayerPlayback(AnimatorControllerLayer layer)
     /// <summary>Back to the default state at its start, no transition, the default weight.</summary>
     public void Restart()
     {
-        Current = Layer.DefaultState is { } s ? new StatePlayback(s, 0) : null;
+        Retire(Current);
+        Retire(Next);
+        Current = Layer.DefaultState is { } s ? Make(s, 0) : null;
         Next = null;
         Weight = Layer.DefaultWeight;
     }
@@ -34,8 +39,22 @@ internal sealed class LayerPlayback(AnimatorControllerLayer layer)
     /// <summary>Starts a state at a time (seconds), dropping any transition.</summary>
     public void Play(AnimatorState state, double time)
     {
-        Current = new StatePlayback(state, time);
+        Retire(Current);
+        Retire(Next);
+        Current = Make(state, time);
         Next = null;
+    }
+
+    private StatePlayback Make(AnimatorState state, double time)
+    {
+        if (!_spare.TryPop(out var p)) return new StatePlayback(state, time);
+        p.Restart(state, time);
+        return p;
+    }
+
+    private void Retire(StatePlayback? p)
+    {
+        if (p is not null && _spare.Count < 2) _spare.Push(p);
     }
 
     /// <summary>
@@ -73,8 +92,13 @@ internal sealed class LayerPlayback(AnimatorControllerLayer layer)
             Play(destination, destinationTime);
             return;
         }
-        if (Next is not null && Blend >= 0.5f) Current = Next;
-        Next = new StatePlayback(destination, destinationTime);
+        if (Next is not null && Blend >= 0.5f)
+        {
+            Retire(Current);
+            Current = Next;
+        }
+        else Retire(Next);
+        Next = Make(destination, destinationTime);
         TransitionElapsed = 0;
         TransitionDuration = durationSeconds;
     }
@@ -83,6 +107,7 @@ internal sealed class LayerPlayback(AnimatorControllerLayer layer)
     public void FinishTransition()
     {
         if (Next is null) return;
+        Retire(Current);
         Current = Next;
         Next = null;
     }
@@ -102,12 +127,12 @@ internal sealed class LayerPlayback(AnimatorControllerLayer layer)
             if (TransitionElapsed >= TransitionDuration) FinishTransition();
             return;
         }
-        foreach (var t in Layer.AnyStateTransitions)
+        foreach (var t in Layer.AnyStateList)
         {
             if (ReferenceEquals(t.Destination, current.State) && !t.CanTransitionToSelf) continue;
             if (Ready(t, current, parameters)) { Take(t, current, parameters); return; }
         }
-        foreach (var t in current.State.Transitions)
+        foreach (var t in current.State.TransitionList)
         {
             if (Ready(t, current, parameters)) { Take(t, current, parameters); return; }
         }

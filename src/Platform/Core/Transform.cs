@@ -63,18 +63,27 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        return Find(path.AsSpan());
+    }
+
+    /// <summary>A descendant by a path of child names separated by '/'; allocates nothing.</summary>
+    internal Transform? Find(ReadOnlySpan<char> path)
+    {
         var t = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            var slash = path.IndexOf('/');
+            var part = slash < 0 ? path : path[..slash];
             Transform? next = null;
             foreach (var c in t._children)
             {
-                if (c.Name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && c.Name.AsSpan().SequenceEqual(part)) { next = c; break; }
             }
             if (next is null) return null;
             t = next;
+            if (slash < 0) return t;
+            path = path[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>True when this transform is the given one or lies below it.</summary>

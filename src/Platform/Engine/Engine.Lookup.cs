@@ -5,46 +5,24 @@ namespace Vorna.Platform;
 /// <summary>Look-ups over the loaded scenes: the active scene first, then the kept objects; active objects only; first match depth first.</summary>
 public sealed partial class Engine
 {
-    /// <summary>An active object by name, or by a path of names separated by '/'; null when none.</summary>
+    /// <summary>An active object by name, or by a path of names separated by '/'; null when none. Allocates nothing.</summary>
     public GameObject? Find(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        var slash = name.IndexOf('/', StringComparison.Ordinal);
-        if (slash >= 0)
-        {
-            var trimmed = name.TrimStart('/');
-            slash = trimmed.IndexOf('/', StringComparison.Ordinal);
-            var head = slash < 0 ? trimmed : trimmed[..slash];
-            var first = FindFirst(go => go.Name == head && go.Transform.Parent is null) ?? FindFirst(go => go.Name == head);
-            if (first is null || slash < 0) return first;
-            var t = first.Transform.Find(trimmed[(slash + 1)..]);
-            return t is not null && t.GameObject.ActiveInHierarchy ? t.GameObject : null;
-        }
-        foreach (var scene in LoadedScenes())
-        {
-            foreach (var root in scene.Roots)
-            {
-                var found = FindByName(root, name);
-                if (found is not null) return found;
-            }
-        }
-        return null;
-    }
-
-    private static GameObject? FindByName(GameObject go, string name)
-    {
-        if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
-        if (go.Name == name) return go;
-        foreach (var child in go.Transform.ChildList)
-        {
-            var found = FindByName(child.GameObject, name);
-            if (found is not null) return found;
-        }
-        return null;
+        if (name.IndexOf('/', StringComparison.Ordinal) < 0) return FindFirst(new NameMatch(name, 0, name.Length, rootsOnly: false));
+        var start = 0;
+        while (start < name.Length && name[start] == '/') start++;
+        var slash = name.IndexOf('/', start);
+        var headLength = (slash < 0 ? name.Length : slash) - start;
+        var first = FindFirst(new NameMatch(name, start, headLength, rootsOnly: true))
+            ?? FindFirst(new NameMatch(name, start, headLength, rootsOnly: false));
+        if (first is null || slash < 0) return first;
+        var t = first.Transform.Find(name.AsSpan(slash + 1));
+        return t is not null && t.GameObject.ActiveInHierarchy ? t.GameObject : null;
     }
 
     /// <summary>The first active object with the tag.</summary>
-    public GameObject? FindWithTag(string tag) => FindFirst(go => go.Tag == tag);
+    public GameObject? FindWithTag(string tag) => FindFirst(new TagMatch(tag));
 
     /// <summary>Every active object with the tag.</summary>
     public GameObject[] FindGameObjectsWithTag(string tag)
@@ -54,16 +32,12 @@ public sealed partial class Engine
         return [.. list];
     }
 
-    /// <summary>The first component of a type on an active object.</summary>
+    /// <summary>The first component of a type on an active object. Allocates nothing.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        T? found = null;
-        FindFirst(go =>
-        {
-            found = go.GetComponent<T>();
-            return found is not null && (found is not Behaviour b || b.Enabled);
-        });
-        return found;
+        var match = new ComponentMatch<T>();
+        FindFirst(ref match);
+        return match.Found;
     }
 
     /// <summary>Every component of a type on active objects.</summary>
@@ -85,29 +59,67 @@ public sealed partial class Engine
         yield return Scenes.KeptScene;
     }
 
-    private GameObject? FindFirst(Func<GameObject, bool> match)
+    /// <summary>A test on one object of a look-up; a struct, so a walk with it allocates nothing.</summary>
+    internal interface IObjectMatch
     {
-        foreach (var scene in LoadedScenes())
+        /// <summary>True when the walk should stop at this active object.</summary>
+        bool Matches(GameObject go);
+    }
+
+    /// <summary>The first active object of the loaded scenes, depth first, that the match takes; null when none.</summary>
+    internal GameObject? FindFirst<TMatch>(TMatch match) where TMatch : struct, IObjectMatch => FindFirst(ref match);
+
+    /// <summary>As <see cref="FindFirst{TMatch}(TMatch)"/>, leaving what the match gathered in <paramref name="match"/>.</summary>
+    internal GameObject? FindFirst<TMatch>(ref TMatch match) where TMatch : struct, IObjectMatch =>
+        FindInRoots(Scenes.ActiveScene, ref match) ?? FindInRoots(Scenes.KeptScene, ref match);
+
+    private static GameObject? FindInRoots<TMatch>(Scene scene, ref TMatch match) where TMatch : struct, IObjectMatch
+    {
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            foreach (var root in scene.Roots)
-            {
-                var found = FindIn(root, match);
-                if (found is not null) return found;
-            }
+            var found = FindIn(roots[i], ref match);
+            if (found is not null) return found;
         }
         return null;
     }
 
-    private static GameObject? FindIn(GameObject go, Func<GameObject, bool> match)
+    private static GameObject? FindIn<TMatch>(GameObject go, ref TMatch match) where TMatch : struct, IObjectMatch
     {
         if (!go.ActiveInHierarchy || go.IsDestroyed) return null;
-        if (match(go)) return go;
-        foreach (var child in go.Transform.ChildList)
+        if (match.Matches(go)) return go;
+        var children = go.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindIn(child.GameObject, match);
+            var found = FindIn(children[i].GameObject, ref match);
             if (found is not null) return found;
         }
         return null;
+    }
+
+    // A name, or the segment [start, start + length) of a path, compared without making a substring.
+    private readonly struct NameMatch(string text, int start, int length, bool rootsOnly) : IObjectMatch
+    {
+        public bool Matches(GameObject go) =>
+            (!rootsOnly || go.Transform.Parent is null) && go.Name.AsSpan().SequenceEqual(text.AsSpan(start, length));
+    }
+
+    private readonly struct TagMatch(string tag) : IObjectMatch
+    {
+        public bool Matches(GameObject go) => go.Tag == tag;
+    }
+
+    private struct ComponentMatch<T> : IObjectMatch where T : class
+    {
+        public T? Found;
+
+        public bool Matches(GameObject go)
+        {
+            Found = go.GetComponent<T>();
+            if (Found is not null && (Found is not Behaviour b || b.Enabled)) return true;
+            Found = null;
+            return false;
+        }
     }
 
     /// <summary>Calls the action for every active object of the loaded scenes, depth first.</summary>

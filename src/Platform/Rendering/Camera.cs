@@ -78,18 +78,22 @@ public sealed class Camera : Component
     /// <summary>Returns the aspect to following the screen.</summary>
     public void ResetAspect() => _aspect = null;
 
-    /// <summary>The first enabled, active camera tagged "MainCamera" in the current engine, or null.</summary>
+    /// <summary>The tag that marks the main camera.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>The first enabled, active camera tagged "MainCamera" in the current engine, or null. Allocates nothing.</summary>
     public static Camera? Main => MainOf(Engine.Current);
 
     /// <summary>The main camera of an engine.</summary>
     public static Camera? MainOf(Engine engine)
     {
-        Camera? found = null;
-        engine.Visit(go =>
-        {
-            if (found is null && go.Tag == "MainCamera" && go.GetComponent<Camera>() is { Enabled: true } c) found = c;
-        });
-        return found;
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.FindFirst(default(MainCameraMatch))?.GetComponent<Camera>();
+    }
+
+    private readonly struct MainCameraMatch : Engine.IObjectMatch
+    {
+        public bool Matches(GameObject go) => go.Tag == MainCameraTag && go.GetComponent<Camera>() is { Enabled: true };
     }
 
     /// <summary>Every enabled camera on an active object, sorted by depth (equal depths in hierarchy order).</summary>

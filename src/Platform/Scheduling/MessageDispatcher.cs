@@ -25,15 +25,29 @@ internal sealed class MessageDispatcher(Engine engine)
             object? result;
             try
             {
-                result = method.Invoke(b, method.GetParameters().Length == 1 ? [argument] : null);
+                result = method.Method.Invoke(b, method.TakesArgument ? TakeArguments(argument) : null);
             }
             catch (TargetInvocationException e)
             {
                 engine.Log.Error($"Message '{methodName}' to '{go.Name}' ({b.GetType().Name}) threw: {e.InnerException}");
                 continue;
             }
+            finally
+            {
+                _arguments[0] = null;
+            }
             if (result is IEnumerator routine) engine.Routines.Start(b, routine, methodName);
         }
         return delivered;
+    }
+
+    // One argument array, reused: reflection copies the arguments before the call, so a nested message may refill it.
+    private readonly object?[] _arguments = new object?[1];
+
+    private object?[] TakeArguments(object? argument)
+    {
+        var args = _arguments;
+        args[0] = argument;
+        return args;
     }
 }

@@ -31,13 +31,25 @@ internal static class MethodCache
     public static MethodInfo? FindParameterless(Type type, string name) =>
         Array.Find(Find(type, name), m => m.GetParameters().Length == 0);
 
-    /// <summary>The method to call with an argument (or none): a one-parameter method that accepts it, else a parameterless one.</summary>
-    public static MethodInfo? FindForArgument(Type type, string name, object? argument)
+    /// <summary>
+    /// The method to call with an argument (or none): a one-parameter method that accepts it, else a parameterless one.
+    /// The answer is cached per type, name and argument type, so a repeated message looks nothing up again.
+    /// </summary>
+    public static MethodTarget? FindForArgument(Type type, string name, object? argument) =>
+        s_forArgument.GetOrAdd((type, name, argument?.GetType()), static key =>
+        {
+            var method = Resolve(key.Type, key.Name, key.Argument);
+            return method is null ? null : new MethodTarget(method, method.GetParameters().Length == 1, ReturnsRoutine(method));
+        });
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name, Type? Argument), MethodTarget?> s_forArgument = new();
+
+    private static MethodInfo? Resolve(Type type, string name, Type? argument)
     {
         var methods = Find(type, name);
         if (argument is not null)
         {
-            var one = Array.Find(methods, m => m.GetParameters() is [var p] && p.ParameterType.IsInstanceOfType(argument));
+            var one = Array.Find(methods, m => m.GetParameters() is [var p] && p.ParameterType.IsAssignableFrom(argument));
             if (one is not null) return one;
         }
         else
@@ -50,3 +62,9 @@ internal static class MethodCache
 
     public static bool ReturnsRoutine(MethodInfo m) => typeof(IEnumerator).IsAssignableFrom(m.ReturnType);
 }
+
+/// <summary>A method found by name, with what its callers need to know about it.</summary>
+/// <param name="Method">The method.</param>
+/// <param name="TakesArgument">True when it takes the one argument.</param>
+/// <param name="ReturnsRoutine">True when it returns a routine body.</param>
+internal sealed record MethodTarget(MethodInfo Method, bool TakesArgument, bool ReturnsRoutine);

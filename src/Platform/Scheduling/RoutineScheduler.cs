@@ -38,7 +38,7 @@ internal sealed class RoutineScheduler(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(methodName);
         var method = MethodCache.FindForArgument(owner.GetType(), methodName, argument);
-        if (method is null || !MethodCache.ReturnsRoutine(method))
+        if (method is null || !method.ReturnsRoutine)
         {
             engine.Log.Error($"'{owner.Name}' ({owner.GetType().Name}) has no routine method '{methodName}'.");
             return null;
@@ -46,7 +46,7 @@ internal sealed class RoutineScheduler(Engine engine)
         IEnumerator body;
         try
         {
-            body = (IEnumerator)method.Invoke(owner, method.GetParameters().Length == 1 ? [argument] : null)!;
+            body = (IEnumerator)method.Method.Invoke(owner, method.TakesArgument ? [argument] : null)!;
         }
         catch (TargetInvocationException e)
         {

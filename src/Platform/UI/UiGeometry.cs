@@ -119,20 +119,34 @@ public static class UiGeometry
         var dir = item.FillClockwise ? -1f : 1f;
         if (!item.FillClockwise && sweepDeg < 360f) startDeg -= sweepDeg;
         var sweep = sweepDeg * f;
-        var points = new List<Vector2> { Boundary(centre, startDeg) };
-        foreach (var corner in (Span<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
+        // The start edge point, the corners inside the sweep in sweep order, the end edge point: at most six.
+        Span<Vector2> points = stackalloc Vector2[6];
+        Span<float> order = stackalloc float[6];
+        var count = 0;
+        points[count++] = Boundary(centre, startDeg);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(0, 1), new(1, 1), new(1, 0)])
         {
             var d = corner - centre;
             if (d.LengthSquared() < 1e-8f) continue;
             var a = MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg;
             var rel = Mathf.Repeat((a - startDeg) * dir, 360f);
-            if (rel > 1e-3f && rel < sweep - 1e-3f) points.Add(corner);
+            if (rel <= 1e-3f || rel >= sweep - 1e-3f) continue;
+            // Insertion by the corner's angle from the start, keeping earlier corners first on ties.
+            var key = Rel(corner, centre, startDeg, dir);
+            var at = count;
+            while (at > 1 && order[at - 1] > key)
+            {
+                points[at] = points[at - 1];
+                order[at] = order[at - 1];
+                at--;
+            }
+            points[at] = corner;
+            order[at] = key;
+            count++;
         }
-        points.Add(Boundary(centre, startDeg + dir * sweep));
-        points.Sort(1, points.Count - 2, Comparer<Vector2>.Create((p, q) =>
-            Rel(p, centre, startDeg, dir).CompareTo(Rel(q, centre, startDeg, dir))));
+        points[count++] = Boundary(centre, startDeg + dir * sweep);
         var c = m.At(centre.X, centre.Y);
-        for (var i = 0; i + 1 < points.Count; i++)
+        for (var i = 0; i + 1 < count; i++)
         {
             into.Add(c);
             into.Add(m.At(points[i].X, points[i].Y));

@@ -19,6 +19,7 @@ public class ScriptAndLetterboxTests
             key Escape
             type hello world
             screenshot after-taps
+            mark kitchen
             quit
             """, "test");
         Assert.Equal(
@@ -30,8 +31,17 @@ public class ScriptAndLetterboxTests
             new KeyTapAction(6, Key.Escape),
             new TypeAction(7, "hello world"),
             new ScreenshotAction(8, "after-taps"),
-            new QuitAction(9),
+            new MarkAction(9, "kitchen"),
+            new QuitAction(10),
         ], script.Actions);
+    }
+
+    [Fact]
+    public void A_mark_reaches_the_frame_loop_before_the_frame_it_starts()
+    {
+        var player = new ScriptPlayer(InputScript.Parse("wait 2\nmark kitchen\nwait 1", "marks"), new Vorna.Platform.Testing.ScriptedInput(), () => 1920);
+        string?[] marks = [player.Advance().Mark, player.Advance().Mark, player.Advance().Mark, player.Advance().Mark];
+        Assert.Equal(new string?[] { null, null, "kitchen", null }, marks.AsEnumerable());
     }
 
     [Theory]
@@ -40,6 +50,7 @@ public class ScriptAndLetterboxTests
     [InlineData("key Nope")]
     [InlineData("jump 1 2")]
     [InlineData("drag 1 2 3 4 0")]
+    [InlineData("mark")]
     [InlineData("wait 2147483647")]
     [InlineData("drag 1 2 3 4 2147483647")]
     [InlineData("wait 99999999999")]

@@ -48,7 +48,7 @@ public class TouchTests
         Assert.StartsWith("fall", f.State());
 
         var tail = f.Pet.GetComponentInChildren<TailHit>()!;
-        tail.SendMessage("OnMouseDown"); // the tail sits behind the body, out of a tap's reach from the camera
+        tail.SendMessage("OnMouseDown"); // where the fallen pet's tail lies, the call stands for a tap
         Assert.Equal(8, f.Experience);
         Assert.NotEqual("hittail", f.State());
 

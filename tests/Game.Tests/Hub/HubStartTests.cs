@@ -56,6 +56,36 @@ public class HubStartTests
         Assert.Equal(saveRoom == 2 ? 3 : 0, home.Pet.FoodElements[0].foodOneElements[0].numbersavedFood);
     }
 
+    [Theory]
+    [InlineData(1, "PlayButton")]
+    [InlineData(2, "EatButton")]
+    [InlineData(3, "WcButton")]
+    [InlineData(4, "SleepButton")]
+    public void A_restart_into_a_room_looks_like_arriving_there_with_the_banner_up_and_its_button_highlighted(int saveRoom, string button)
+    {
+        using var home = new HubRun();
+        home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
+        home.Boot();
+
+        Assert.Equal(1, home.Run.Activity.Calls.Count(c => c.Method == "ShowBanner"));
+        var marks = new[] { home.Buttons.playButton, home.Buttons.eatButton, home.Buttons.wcButton, home.Buttons.sleepButton };
+        var lit = new[] { "PlayButton", "EatButton", "WcButton", "SleepButton" }.Where((_, i) => marks[i]!.ActiveSelf);
+        Assert.Equal([button], lit);
+    }
+
+    [Fact]
+    public void A_pet_stored_asleep_wakes_up_lying_in_bed_without_lying_down_again()
+    {
+        using var home = new HubRun();
+        home.Prefs.SetInt("sleepingNow", 1);
+        home.Boot();
+
+        Assert.Equal("sleeping", home.Pet.anim!.GetCurrentAnimatorStateInfo(0).Name);
+        home.Run.Step(30);
+        Assert.Equal("sleeping", home.Pet.anim.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.True(home.Engine.Find("HomeCanvas/BedRoomCanvas/BlackPanel/Zzz")!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_pet_stored_asleep_opens_the_bedroom_asking_for_its_interstitial_twice()
     {

@@ -23,9 +23,15 @@ public class RoomButtonTests
         Assert.Equal("LivingRoom", home.ActiveRoom);
         Assert.Equal([Percentages()[0], "", "", ""], home.Labels);
         Assert.Equal("1000", Highlights(home));
+        Assert.Equal("1000", Tags(home));   // a label's tag shows only while it has a value
         home.Run.StepSeconds(3.1f);
         Assert.Equal(["", "", "", ""], home.Labels);
+        Assert.Equal("0000", Tags(home));
     }
+
+    private static string Tags(HubRun home) =>
+        string.Concat(new[] { "PlayButton", "EatButton", "WcButton", "SleepButton" }
+            .Select(b => home.Engine.Find($"HomeCanvas/MainUi/RoomButtons/{b}")!.Transform.Find(Vorna.Game.Home.PercentageCall.TagName)!.GameObject.ActiveSelf ? '1' : '0'));
 
     [Theory]
     [InlineData("EatButton", "KitchenRoom", "0100")]

@@ -1,3 +1,4 @@
+using Vorna.Platform.Rendering;
 using Vorna.Platform.Testing;
 
 namespace Vorna.Platform.Tests.Core;
@@ -30,6 +31,39 @@ public class LookupTests
         Assert.Same(kept, e.FindWithTag("Player"));
         Assert.Equal(2, e.FindGameObjectsWithTag("Room").Length + (second!.Tag == "Room" ? 0 : 1));
         Assert.Null(e.Find("Nobody"));
+    }
+
+    // Games call these every frame (the main camera above all), so they must not make garbage.
+    [Fact]
+    public void The_single_object_look_ups_allocate_nothing()
+    {
+        using var run = new HeadlessRun();
+        run.BootWith(_ =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                var room = new GameObject($"Room{i}");
+                new GameObject("Lamp").Transform.SetParent(room.Transform);
+            }
+            var cameraHolder = new GameObject("Deep");
+            new GameObject("Eye") { Tag = Camera.MainCameraTag }.Transform.SetParent(cameraHolder.Transform);
+            cameraHolder.Transform.GetChild(0).GameObject.AddComponent<Camera>();
+        });
+        run.Step();
+        var e = run.Engine;
+        void Look()
+        {
+            Assert.NotNull(Camera.MainOf(e));
+            Assert.NotNull(e.Find("Lamp"));
+            Assert.NotNull(e.Find("/Room7/Lamp"));
+            Assert.NotNull(e.FindWithTag(Camera.MainCameraTag));
+            Assert.NotNull(e.FindObjectOfType<Camera>());
+            Assert.Null(e.Find("Nobody"));
+        }
+        Look();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) Look();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class KitchenShelf
     private static readonly Vector2 BadgeOffset = new(0.5f, 0.12f);
     private const float ArrowOffset = 2.1f;
     private const float PlusHeight = 1.75f;
+    private const float PlusSide = 1.6f;
     private const float FrontStep = -0.02f;
 
     private KitchenShelf(GameObject root, KitchenFood food, DragFoodMainScene[] plates, checkPlus marker, GameObject plus,
@@ -107,7 +108,8 @@ public sealed class KitchenShelf
         var prev = Arrow("ArrowPrev", root.Transform, new Vector3(-ArrowOffset, PlateHeight, FrontStep), art.Sprite("arrowLeft"), food, next: false);
         var next = Arrow("ArrowNext", root.Transform, new Vector3(ArrowOffset, PlateHeight, FrontStep), art.Sprite("arrowRight"), food, next: true);
 
-        var plus = Child("plus", root.Transform, new Vector3(0f, PlusHeight, 3 * FrontStep));
+        // Beside the pet's head, not over its face.
+        var plus = Child("plus", root.Transform, new Vector3(PlusSide, PlusHeight, 3 * FrontStep));
         Picture(plus, art.Sprite("plusBadge"), 5);
         plus.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.1f);
         plus.AddComponent<KitchenPlusButton>();

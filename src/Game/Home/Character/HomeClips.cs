@@ -61,7 +61,9 @@ internal static class HomeClips
         .Breathe(1)
         .ArmsForward(0f, -55f).ArmsOut(0f, 8f)
         .Hold(HeadBone, P.RotationX, 10f)
-        .Wave(Mouth, P.ScaleY, 0.05f, 0.08f, 1)
+        // A hungry pet licks its lips: the mouth opens wide and the tongue shows, visible even behind the kitchen table.
+        .Key(Mouth, P.ScaleY, 0f, 0.06f, 0.5f, 0.11f, 1.5f, 0.11f, 2f, 0.06f)
+        .Key(Tongue, P.Active, 0f, 0f, 0.45f, 1f, 1.55f, 1f, 1.6f, 0f)
         .On(0.3f, "iddle4Play")
         .Pose();
 

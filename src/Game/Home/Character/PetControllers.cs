@@ -37,13 +37,7 @@ public static class PetControllers
         var idle = body.AddState("iddle", HomeClips.Idle());
         var look = body.AddState("iddleLook", HomeClips.IdleLook());
         var wave = body.AddState("iddleWave", HomeClips.IdleWave());
-        // The need poses come first: a pet in need shows it at the end of the current idle pass.
-        foreach (var (need, clip) in new[] { ("Sad", HomeClips.NeedSad()), ("Eat", HomeClips.NeedEat()), ("Sleep", HomeClips.NeedSleep()), ("Wc", HomeClips.NeedWc()) })
-        {
-            var pose = body.AddState("need" + need, clip);
-            idle.AddTransition(pose).WithExitTime(0.99f).WithDuration(0.4f, fixedSeconds: true).WhenEquals(need, 1);
-            pose.AddTransition(idle).WithExitTime(0.99f).WithDuration(0.4f, fixedSeconds: true).WhenEquals(need, 0);
-        }
+        NeedPoses(body, idle);
         idle.AddTransition(look).WithExitTime(0.99f).WithDuration(Fade, fixedSeconds: true).WhenEquals(CharacterAudioSource.AnimNumParameter, 1);
         idle.AddTransition(wave).WithExitTime(0.99f).WithDuration(Fade, fixedSeconds: true).WhenEquals(CharacterAudioSource.AnimNumParameter, 2);
         Return(look, idle);
@@ -102,6 +96,8 @@ public static class PetControllers
         var awakeClip = BedroomClips.Awake();
         var awake = body.AddState("StartisNotSleep", awakeClip);
         body.AddState("StartNotSleep", awakeClip);
+        // Awake in bed, a pet in need shows it too (a tired pet mostly comes here).
+        NeedPoses(body, awake);
         var sleeping = body.AddState("sleeping", BedroomClips.Sleeping());
         var turn = body.AddState("sleeping2", BedroomClips.SleepingTurn());
         sleeping.AddTransition(turn).WithExitTime(0.995f).WithDuration(0.3f, fixedSeconds: true).WhenEquals(CharacterAudioSource.AnimNumParameter, 1);
@@ -112,6 +108,17 @@ public static class PetControllers
         Return(body.AddState("head", BedroomClips.HeadAsleep()), sleeping);
         Return(body.AddState("HitHeadSleep", BedroomClips.HitHeadAwake()), awake);
         return c;
+    }
+
+    // The need poses come first among an idle's transitions: a pet in need shows it at the end of the current pass.
+    private static void NeedPoses(AnimatorControllerLayer body, AnimatorState idle)
+    {
+        foreach (var (need, clip) in new[] { ("Sad", HomeClips.NeedSad()), ("Eat", HomeClips.NeedEat()), ("Sleep", HomeClips.NeedSleep()), ("Wc", HomeClips.NeedWc()) })
+        {
+            var pose = body.AddState("need" + need, clip);
+            idle.AddTransition(pose).WithExitTime(0.99f).WithDuration(0.4f, fixedSeconds: true).WhenEquals(need, 1);
+            pose.AddTransition(idle).WithExitTime(0.99f).WithDuration(0.4f, fixedSeconds: true).WhenEquals(need, 0);
+        }
     }
 
     /// <summary>The wardrobe controller: its idle, the dressing states, and one state per clothes category name.</summary>

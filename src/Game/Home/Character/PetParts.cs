@@ -73,6 +73,8 @@ internal sealed class PetParts(PetArt art)
         Sparkle.SetActive(false);
         var tear = Part(PrimitiveType.Sphere, "Tear", head, new(0.2f, -0.06f, 0.4f), new(0.05f, 0.08f, 0.04f), art.Tear);
         tear.SetActive(false);
+        var tongue = Part(PrimitiveType.Sphere, "Tongue", head, new(0.03f, -0.19f, 0.45f), new(0.08f, 0.06f, 0.05f), art.Pink);
+        tongue.SetActive(false);
 
         HeadCollider = Collider<SphereCollider>("HeadCollider", head, Vector3.Zero, static s => s.Radius = 0.46f);
         HeadCollider.AddComponent<Head>();

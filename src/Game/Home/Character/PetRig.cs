@@ -57,6 +57,9 @@ public static class PetRig
     /// <summary>The tear under the left eye, shown by the sad pose.</summary>
     public const string Tear = HeadBone + "/Tear";
 
+    /// <summary>The tongue, shown by the hungry pose.</summary>
+    public const string Tongue = HeadBone + "/Tongue";
+
     /// <summary>Left ear bone.</summary>
     public const string EarL = HeadBone + "/EarL";
 
@@ -127,6 +130,7 @@ public static class PetRig
         (LidL, AnimatedProperty.Active, 0f),
         (LidR, AnimatedProperty.Active, 0f),
         (Tear, AnimatedProperty.Active, 0f),
+        (Tongue, AnimatedProperty.Active, 0f),
         (EarL, AnimatedProperty.RotationZ, EarTilt),
         (EarR, AnimatedProperty.RotationZ, -EarTilt),
         (ArmL, AnimatedProperty.RotationX, 0f),

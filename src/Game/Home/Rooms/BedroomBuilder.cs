@@ -24,8 +24,9 @@ internal static class BedroomBuilder
 
         RoomShell.Window(kit, t, "Window", new Vector3(-1.05f, 2.6f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 1f), "windowNight", Color.FromHex("#FFF6E8"));
         var (bed, linen) = Bed(kit, t, BedPosition);
-        var lamp = BedsideLamp(kit, t, new Vector3(1.35f, 0f, 2.55f));
-        Mobile(kit, t, new Vector3(0.7f, 2.75f, 1.4f));
+        // Whole inside the frame (about 1.5 units each side at the back), the mobile below the level pill.
+        var lamp = BedsideLamp(kit, t, new Vector3(1.12f, 0f, 2.55f));
+        Mobile(kit, t, new Vector3(0.3f, 2.3f, 1.4f));
         kit.Shape(PrimitiveType.Cylinder, t, "Rug", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.8f, 0.01f, 1.1f), kit.Paint(Color.FromHex("#FFD6E2")));
 
         hub.bedBedRoom = LivingRoomBuilder.Slot(bed);
@@ -78,5 +79,6 @@ internal static class BedroomBuilder
             kit.Shape(PrimitiveType.Sphere, t, "Star", new Vector3(x, 0.5f - drop, 0f), new Vector3(0.14f, 0.14f, 0.06f), star);
         }
         kit.Box(t, "Bar", new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 0.02f, 0.02f), thread);
+        kit.Box(t, "Hanger", new Vector3(0f, 1.1f, 0f), new Vector3(0.01f, 1.2f, 0.01f), thread);
     }
 }

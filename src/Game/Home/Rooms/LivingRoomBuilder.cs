@@ -30,7 +30,8 @@ internal static class LivingRoomBuilder
         kit.Box(painting.Transform, "Picture", new Vector3(0f, 0f, -0.035f), new Vector3(0.8f, 0.6f, 0.02f), kit.Textured("painting", Vector2.One));
 
         var sofa = Sofa(kit, t, new Vector3(-0.95f, 0f, 2.4f));
-        var lamp = FloorLamp(kit, t, new Vector3(1.6f, 0f, 2.45f));
+        // Props stay whole inside the portrait frame, whose half width is about 1.85 units at the back wall.
+        var lamp = FloorLamp(kit, t, new Vector3(1.42f, 0f, 2.45f));
         Plant(kit, t, new Vector3(0.95f, 0f, 2.6f));
         var rug = kit.Box(t, "Rug", new Vector3(0f, 0.012f, 0.55f), new Vector3(2.7f, 0.02f, 2f), kit.Textured("rug", Vector2.One));
         kit.Shape(PrimitiveType.Sphere, t, "Ball", new Vector3(-1.05f, 0.18f, 0.9f), new Vector3(0.36f, 0.36f, 0.36f), kit.Paint(Teal));

@@ -29,7 +29,8 @@ internal static class WcBuilder
         RoomKit.Camera(t, CameraPosition, CameraTarget, 55f, Aqua);
 
         var window = RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
-        Bath(kit, t, WcBathPosition, withWater: false);
+        // The shower stands at the bath's inner end, whole inside the frame and clear of the shower button.
+        Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f);
         var toilet = Toilet(kit, t, new Vector3(-1.0f, 0f, 1.55f));
         toilet.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
         var sink = Sink(kit, t, new Vector3(-1.2f, 0f, 2.65f));
@@ -52,7 +53,7 @@ internal static class WcBuilder
         var (root, _, _) = RoomShell.Build(kit, "ShowerRoom", "wallWc", "floorWc", Color.FromHex("#7CC3D6"), Color.white);
         var t = root.Transform;
         RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, BathPosition.Z), 55f, Aqua);
-        Bath(kit, t, BathPosition, withWater: true);
+        Bath(kit, t, BathPosition, withWater: true, pipeX: 0.7f);
         var drops = RoomKit.Empty(t, "Drops", new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
         var rain = drops.AddComponent<ParticleSystem>();
         rain.RateOverTime = 40f;
@@ -68,7 +69,7 @@ internal static class WcBuilder
         return root;
     }
 
-    private static void Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater)
+    private static void Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
     {
         var bath = RoomKit.Empty(parent, "Bath", at);
         var t = bath.Transform;
@@ -79,9 +80,9 @@ internal static class WcBuilder
         kit.Box(t, "Stripe", new Vector3(0f, 0.5f, -0.52f), new Vector3(1.9f, 0.06f, 0.02f), kit.Paint(Teal));
         kit.Box(t, "Water", new Vector3(0f, 0.6f, 0.02f), new Vector3(1.72f, 0.06f, 0.82f), kit.Paint(withWater ? Color.FromHex("#8FD8F2") : Color.FromHex("#C8EEF8")));
         var chrome = kit.Paint(Steel);
-        const float pipeX = 0.7f;
-        kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.62f), new Vector3(0.06f, 1f, 0.06f), chrome);
-        kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.45f), new Vector3(0.06f, 0.06f, 0.36f), chrome);
+        // The pipe runs up in front of the wall tiles (the bath's back is 0.55 in front of the wall in the WC).
+        kit.Shape(PrimitiveType.Cylinder, t, "Pipe", new Vector3(pipeX, 1.65f, 0.5f), new Vector3(0.06f, 1f, 0.06f), chrome);
+        kit.Box(t, "Arm", new Vector3(pipeX, 2.62f, 0.39f), new Vector3(0.06f, 0.06f, 0.24f), chrome);
         kit.Shape(PrimitiveType.Cylinder, t, "Head", new Vector3(pipeX, 2.58f, 0.28f), new Vector3(0.3f, 0.04f, 0.3f), chrome);
         kit.Shape(PrimitiveType.Sphere, t, "Duck", new Vector3(-0.5f, 0.72f, -0.1f), new Vector3(0.2f, 0.16f, 0.2f), kit.Paint(Honey));
         kit.Shape(PrimitiveType.Sphere, t, "DuckHead", new Vector3(-0.45f, 0.84f, -0.12f), new Vector3(0.11f, 0.11f, 0.11f), kit.Paint(Honey));

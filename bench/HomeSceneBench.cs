@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using Vorna.Game.Home;
+using Vorna.Platform;
+using Vorna.Platform.Testing;
+using Vorna.Platform.UI;
+
+namespace Vorna.Bench;
+
+/// <summary>
+/// A steady frame of the home scene "Main" in each room. The lead-in taps through every room once (living room,
+/// kitchen, WC, shower, bedroom) through the heads-up display's buttons, as a player would, then opens the measured
+/// room and lets it settle.
+/// </summary>
+public class HomeSceneBench : SceneFrameBench
+{
+    private static readonly string[] Visit = ["PlayButton", "EatButton", "WcButton", "ShowerButton", "SleepButton"];
+
+    [Params("LivingRoom", "KitchenRoom", "WcRoom", "ShowerRoom", "BedRoom")]
+    public string Room { get; set; } = "LivingRoom";
+
+    /// <inheritdoc />
+    protected override string SceneName => HomeScene.Name;
+
+    /// <inheritdoc />
+    protected override void Enter(HeadlessRun run)
+    {
+        foreach (var button in Visit)
+        {
+            Tap(run, button);
+            run.Step(60);
+        }
+        Tap(run, Room switch
+        {
+            "LivingRoom" => "PlayButton",
+            "KitchenRoom" => "EatButton",
+            "WcRoom" => "WcButton",
+            "ShowerRoom" => "ShowerButton",
+            "BedRoom" => "SleepButton",
+            _ => throw new InvalidOperationException($"Unknown room '{Room}'."),
+        });
+        run.Step(60);
+        var hub = SwitchingRoom.instance ?? throw new InvalidOperationException("The hub did not wake.");
+        GameObject?[] rooms = [hub.livingRoom, hub.kitchenRoom, hub.wcRoom, hub.showerRoom, hub.bedRoom];
+        if (!rooms.Any(r => r is { ActiveSelf: true } && r.Name == Room))
+            throw new InvalidOperationException($"The lead-in did not open '{Room}'.");
+    }
+
+    // The shower button sits on the WC's layer, so the shower is opened from the WC.
+    private static void Tap(HeadlessRun run, string button)
+    {
+        if (button == "ShowerButton")
+        {
+            Click(run, "HomeCanvas/MainUi/RoomButtons/WcButton/Ring");
+            run.Step(60);
+        }
+        Click(run, button == "ShowerButton" ? "HomeCanvas/WcRoomCanvas/ShowerButton" : $"HomeCanvas/MainUi/RoomButtons/{button}/Ring");
+    }
+
+    private static void Click(HeadlessRun run, string path)
+    {
+        var target = run.Engine.Find(path) ?? throw new InvalidOperationException($"No '{path}' in the home scene.");
+        (target.GetComponent<Button>() ?? throw new InvalidOperationException($"'{path}' has no button.")).Click();
+    }
+}

@@ -1,0 +1,114 @@
+using Raylib_cs;
+using Vorna.Platform;
+using Vorna.Platform.Textures;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// The two pictures of a frame: the view, at the pixel size the window shows the game at, drawn every frame and
+/// presented; and the design picture, at the engine's screen size, drawn from the same draw list only when asked
+/// (screenshots, the game's own screen capture).
+/// </summary>
+/// <remarks>
+/// Both are drawn by the same renderer in the engine's screen units, so they show the same picture; the view only
+/// has fewer pixels when the window is smaller than the design size. The view's size is the letterboxed game area
+/// of the window, rounded, so presenting it copies pixels one to one. Everything runs on the window's thread.
+/// </remarks>
+internal sealed class FrameTargets : IFramePixelSource, IDisposable
+{
+    private readonly Engine _engine;
+    private readonly IFrameRenderer _renderer;
+    private readonly Func<(int Width, int Height)> _windowSize;
+    private RenderTarget2D? _design;
+    private int _drawnWidth, _drawnHeight;
+
+    /// <summary>Targets for an engine's frames, drawn by a renderer, the view fitted to a window of the given size.</summary>
+    public FrameTargets(Engine engine, IFrameRenderer renderer, Func<(int Width, int Height)> windowSize)
+    {
+        (_engine, _renderer, _windowSize) = (engine, renderer, windowSize);
+        var (w, h) = ViewSize();
+        View = new RenderTarget2D(w, h);
+    }
+
+    /// <summary>The picture the window shows.</summary>
+    public RenderTarget2D View { get; }
+
+    /// <summary>The design width of the last drawn frame (the screen's until one is drawn).</summary>
+    public int Width => _drawnWidth > 0 ? _drawnWidth : _engine.Screen.Width;
+
+    /// <summary>The design height of the last drawn frame (the screen's until one is drawn).</summary>
+    public int Height => _drawnHeight > 0 ? _drawnHeight : _engine.Screen.Height;
+
+    /// <summary>Draws the engine's frame into the view, resized to the window first.</summary>
+    public void DrawView()
+    {
+        // A scene that turns the screen takes effect at the next frame's draw; until then the pictures keep the
+        // size their draw list was made for.
+        (_drawnWidth, _drawnHeight) = (_engine.Screen.Width, _engine.Screen.Height);
+        var (w, h) = ViewSize();
+        View.Resize(w, h);
+        Draw(View);
+    }
+
+    /// <summary>
+    /// Draws the last frame's draw list at its design size, then <paramref name="overlay"/> over it in screen units.
+    /// </summary>
+    public RenderTarget2D DrawDesign(Action? overlay = null)
+    {
+        _design ??= new RenderTarget2D(Width, Height);
+        _design.Resize(Width, Height);
+        Draw(_design);
+        if (overlay is not null)
+        {
+            BeginScreenSpace(_design);
+            overlay();
+            Raylib.EndTextureMode();
+        }
+        return _design;
+    }
+
+    /// <summary>The frame just drawn, at the design size (the game's screen capture).</summary>
+    public Color32[] ReadFrame() => DrawDesign().ReadFrame();
+
+    /// <summary>Binds a target for 2D drawing in the engine's screen units (y down from the top left).</summary>
+    public void BeginScreenSpace(RenderTarget2D target)
+    {
+        Raylib.BeginTextureMode(target.Texture);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Width, Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private void Draw(RenderTarget2D target)
+    {
+        Raylib.BeginTextureMode(target.Texture);
+        try
+        {
+            _renderer.Draw(_engine, target, Width, Height);
+        }
+        finally
+        {
+            Raylib.EndTextureMode();
+        }
+    }
+
+    // The letterboxed game area of the window in whole pixels; never larger than the design size, whose pixels
+    // already hold every detail.
+    private (int Width, int Height) ViewSize()
+    {
+        var (ww, wh) = _windowSize();
+        var box = Letterbox.Fit(ww, wh, Width, Height);
+        if (box.Scale >= 1f) return (Width, Height);
+        return (Math.Max(1, (int)MathF.Round(box.Width)), Math.Max(1, (int)MathF.Round(box.Height)));
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        View.Dispose();
+        _design?.Dispose();
+    }
+}
