@@ -196,7 +196,11 @@ public partial class SceneManager : Behaviour
 
     private static void DropListeningLayer()
     {
-        var anim = SingletonVorna.Instance.Alive()?.anim.Alive();
+        var vorna = SingletonVorna.Instance.Alive();
+        // A fade-in still running would raise the layer again after the stop and leave the pet in its listening pose.
+        vorna?.StopCoroutine(nameof(SingletonVorna._StartListeningAnim));
+        if (vorna is not null) vorna.startedListeningAgain = false;
+        var anim = vorna?.anim.Alive();
         if (anim is null) return;
         anim.SetLayerWeight(SingletonVorna.ListeningLayer, 0f);
         if (anim.GetCurrentAnimatorStateInfo(0).IsName("StateWhenListening")) anim.Play("iddle");
