@@ -1,6 +1,7 @@
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using Vorna.Platform.Activity;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
@@ -25,6 +26,7 @@ internal sealed class TalkBackRun : IDisposable
         Prefs = prefs ?? PreferenceStore.InMemory(new Logger());
         if (recorderOn is { } on) Prefs.SetInt(PremisijeZaTalkinga.RecorderOnKey, on);
         Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram(), prefs: Prefs);
+        ActivityReceivers.InstallInto(ActivityFacade.Of(Run.Engine));
         Mic = new ScriptedMicrophone(microphone ? [Device] : [], Rate, Rate);
         Mic.SetSignal(signal ?? [], repeat);
         AudioModule.Of(Run.Engine).Microphone = Mic;
