@@ -43,13 +43,17 @@ public sealed class DesktopSound : IDisposable
     /// <summary>The installed microphone; null when the machine has none that opens.</summary>
     public OpenAlMicrophone? Microphone { get; }
 
-    /// <summary>Opens the output and the microphone where the machine has them (see the rules).</summary>
-    public static DesktopSound Start(Engine engine, Logger log)
+    /// <summary>
+    /// Opens the output and, unless <paramref name="openMicrophone"/> is false (another microphone is installed), the
+    /// microphone where the machine has them (see the rules).
+    /// </summary>
+    public static DesktopSound Start(Engine engine, Logger log, bool openMicrophone = true)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(log);
         var module = AudioModule.Of(engine);
         OpenAlOutput.TryOpen(module, log, out var output);
+        if (!openMicrophone) return new DesktopSound(module, output, null);
         var microphone = new OpenAlMicrophone(log);
         var devices = microphone.Devices;
         if (devices.Length > 0 && microphone.CanOpen(null))
