@@ -113,6 +113,7 @@ public partial class SceneManager : Behaviour
     /// <summary>Starts listening, whatever the flags.</summary>
     public void _ClickButtonStart()
     {
+        Engine.Log.Info("Talk-back: listening");
         ShowStartButton(false);
         StartRecording();
         isRecorderStarted = true;
@@ -171,6 +172,7 @@ public partial class SceneManager : Behaviour
     /// <summary>A recording has ended: play it (or, without a player, release it).</summary>
     public void OnRecordingEnd(AudioClip clip)
     {
+        Engine.Log.Info($"Talk-back: repeating a recording of {clip.Length.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} s");
         if (player.Alive() is { } play)
         {
             play.StartPlaying(clip);

@@ -14,8 +14,16 @@ internal static class TalkBackArt
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("TalkBack")
         .AddSprite("micOn", () => ArtKit.Sprite(128, 128, c => Microphone(c, off: false), "micOn"))
         .AddSprite("micOff", () => ArtKit.Sprite(128, 128, c => Microphone(c, off: true), "micOff"))
+        .AddSprite("close", () => ArtKit.Sprite(128, 128, Cross, "close"))
         .AddSprite("track", () => ArtKit.Sprite(256, 48, c => c.RoundRect(new SKRect(2, 12, 254, 36), 12, Color.FromHex("#E8DDF7"), Grille, 3), "track"))
         .AddSprite("handle", () => ArtKit.Sprite(64, 64, c => c.Circle(32, 32, 28, Color.FromHex("#FFB547"), Body, 4), "handle"));
+
+    private static void Cross(SKCanvas c)
+    {
+        using var pen = ArtKit.Stroke(Body, 16);
+        c.DrawLine(34, 34, 94, 94, pen);
+        c.DrawLine(94, 34, 34, 94, pen);
+    }
 
     private static void Microphone(SKCanvas c, bool off)
     {

@@ -27,8 +27,10 @@ internal static class TalkBackBuilder
     /// <summary>Name of the living room's button that opens the recording room.</summary>
     public const string OpenButtonName = "RecordingRoomButton";
 
-    private static readonly Vector2 StripSize = new(1080f, 760f);
-    private static readonly Vector2 VoiceSize = new(320f, 110f);
+    // The strip sits above the advertisement banner at the bottom of the screen.
+    private const float BannerClearance = 160f;
+    private static readonly Vector2 StripSize = new(1080f, 600f);
+    private static readonly Vector2 VoiceSize = new(162f, 90f);
 
     /// <summary>The talk-back objects that the scene and its tests reach.</summary>
     public sealed record Parts(SceneManager Controller, AudioRecorder Recorder, AudioPlayer Player, AudioRecorderUIScript Voices, GameObject Room);
@@ -96,21 +98,21 @@ internal static class TalkBackBuilder
     private static (GameObject Room, AudioRecorderUIScript Voices) Room(Transform canvas, SceneManager controller, AudioMixer mixer, AudioSource voice)
     {
         var room = UiKit.Layer(RoomName, canvas);
-        // The strip takes every tap over the room buttons while the room is open.
-        var strip = UiKit.Place("Strip", room.Transform, UiKit.Bottom, Vector2.Zero, StripSize);
+        // The strip takes every tap over the room buttons while the room is open; the pet's head stays in view.
+        var strip = UiKit.Place("Strip", room.Transform, UiKit.Bottom, new Vector2(0f, BannerClearance), StripSize);
         var back = strip.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");
         back.Color = Cream;
         var s = strip.Transform;
-        UiKit.Label("Title", s, new Vector2(-170f, 310f), new Vector2(600f, 90f), "Talk to me!", 58, Ink);
-        var close = Round("Close", s, UiKit.Centre, new Vector2(440f, 310f), "micOff");
+        UiKit.Label("Title", s, new Vector2(-200f, 240f), new Vector2(560f, 80f), "Talk to me!", 52, Ink);
+        var close = Round("Close", s, UiKit.Centre, new Vector2(450f, 240f), "close", 110f);
         close.OnClick.AddListener(() =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();
             controller.CloseRecordingRoom();
         });
 
-        var holder = UiKit.Place("Voices", s, UiKit.Centre, new Vector2(0f, 130f), new Vector2(1000f, 250f));
+        var holder = UiKit.Place("Voices", s, UiKit.Centre, new Vector2(0f, 140f), new Vector2(1040f, 100f));
         var voices = room.AddComponent<AudioRecorderUIScript>();
         voices.buttonHolder = holder;
         voices.audioPlayer = voice;
@@ -127,8 +129,7 @@ internal static class TalkBackBuilder
         for (var i = 0; i < specs.Length; i++)
         {
             var (name, choose) = specs[i];
-            var at = new Vector2(-340f + 340f * (i % 3), 60f - 125f * (i / 3));
-            buttons[i] = Pill(name + "Button", holder.Transform, at, VoiceSize, name, Lavender);
+            buttons[i] = Pill(name + "Button", holder.Transform, new Vector2(-425f + 170f * i, 0f), VoiceSize, name, Lavender, 34);
             buttons[i].OnClick.AddListener(() => choose(voices));
         }
         (voices.normalButton, voices.alienButton, voices.babyButton, voices.heliumButton, voices.horrorButton, voices.roboticButton) =
@@ -138,28 +139,36 @@ internal static class TalkBackBuilder
              mixer.FindGroup(TalkBackMixer.Helium), mixer.FindGroup(TalkBackMixer.Horror), mixer.FindGroup(TalkBackMixer.Robotic));
 
         Sliders(s, controller);
-        controller.buttonStart = Pill("Start", s, new Vector2(-300f, -300f), new Vector2(300f, 100f), "Listen", Mint);
+        controller.buttonStart = Pill("Start", s, new Vector2(-330f, -200f), new Vector2(280f, 90f), "Listen", Mint, 40);
         controller.buttonStart.OnClick.AddListener(controller._ClickButtonStart);
-        controller.buttonStop = Pill("Stop", s, new Vector2(-300f, -300f), new Vector2(300f, 100f), "Stop", Coral);
+        controller.buttonStop = Pill("Stop", s, new Vector2(-330f, -200f), new Vector2(280f, 90f), "Stop", Coral, 40);
         controller.buttonStop.OnClick.AddListener(controller.StopTalkBack);
         controller.buttonStop.GameObject.SetActive(false);
-        controller.labelRecordingStateValue = UiKit.Label("RecorderState", s, new Vector2(120f, -300f), new Vector2(240f, 80f), "", 44, Ink);
-        controller.labelPlaybackStateValue = UiKit.Label("PlaybackState", s, new Vector2(380f, -300f), new Vector2(240f, 80f), "", 44, Ink);
+        controller.labelRecordingStateValue = State(s, "RecorderState", "Mic", new Vector2(20f, -200f));
+        controller.labelPlaybackStateValue = State(s, "PlaybackState", "Talking", new Vector2(330f, -200f));
         room.SetActive(false);
         return (room, voices);
     }
 
+    // A caption over the value that the controller writes each frame.
+    private static Text State(Transform parent, string name, string caption, Vector2 position)
+    {
+        UiKit.Label(name + "Caption", parent, position + new Vector2(0f, 32f), new Vector2(260f, 44f), caption, 30, Plum).RaycastTarget = false;
+        return UiKit.Label(name, parent, position + new Vector2(0f, -18f), new Vector2(260f, 60f), "", 42, Ink);
+    }
+
     private static void Sliders(Transform strip, SceneManager controller)
     {
-        controller.scrollBarPitch = Slider("Pitch", strip, new Vector2(60f, -80f), "Pitch");
+        controller.scrollBarPitch = Slider("Pitch", strip, new Vector2(60f, 30f), "Pitch");
         controller.scrollBarPitch.OnValueChanged.AddListener(_ => controller.UpdateScrollBarPitch(controller.scrollBarPitch));
-        controller.scrollBarFFT = Slider("Fft", strip, new Vector2(60f, -180f), "Grain");
+        controller.scrollBarFFT = Slider("Fft", strip, new Vector2(60f, -70f), "Grain");
         controller.scrollBarFFT.OnValueChanged.AddListener(_ => controller.UpdateScrollBarFFT(controller.scrollBarFFT));
 
-        var go = UiKit.Place("EffectToggle", strip, UiKit.Centre, new Vector2(-420f, -130f), new Vector2(110f, 110f));
+        var go = UiKit.Place("EffectToggle", strip, UiKit.Centre, new Vector2(-440f, -5f), new Vector2(100f, 100f));
         var ring = go.AddComponent<Image>();
         ring.Sprite = HomeArt.Catalogue.Sprite("ring");
-        var check = UiKit.Picture("Check", go.Transform, Vector2.Zero, new Vector2(70f, 70f), HomeArt.Catalogue.Sprite("disc"), Teal);
+        var check = UiKit.Picture("Check", go.Transform, Vector2.Zero, new Vector2(64f, 64f), HomeArt.Catalogue.Sprite("disc"), Teal);
+        UiKit.Label("EffectCaption", strip, new Vector2(-440f, -85f), new Vector2(180f, 44f), "Effects", 30, Plum).RaycastTarget = false;
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = ring;
         toggle.Graphic = check;
@@ -186,25 +195,25 @@ internal static class TalkBackBuilder
         return bar;
     }
 
-    private static Button Pill(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color tint)
+    private static Button Pill(string name, Transform parent, Vector2 position, Vector2 size, string caption, Color tint, int fontSize)
     {
         var go = UiKit.Place(name, parent, UiKit.Centre, position, size);
         var back = go.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("pill");
         back.Color = tint;
-        UiKit.Label("Caption", go.Transform, Vector2.Zero, size, caption, 42, Ink).RaycastTarget = false;
+        UiKit.Label("Caption", go.Transform, Vector2.Zero, size, caption, fontSize, Ink).RaycastTarget = false;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = back;
         return button;
     }
 
-    private static Button Round(string name, Transform parent, Vector2 anchor, Vector2 position, string icon)
+    private static Button Round(string name, Transform parent, Vector2 anchor, Vector2 position, string icon, float size = 150f)
     {
-        var go = UiKit.Place(name, parent, anchor, position, new Vector2(150f, 150f), UiKit.Centre);
+        var go = UiKit.Place(name, parent, anchor, position, new Vector2(size, size), UiKit.Centre);
         var back = go.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("ring");
-        UiKit.Picture("Tint", go.Transform, Vector2.Zero, new Vector2(112f, 112f), HomeArt.Catalogue.Sprite("disc"), Cream).RaycastTarget = false;
-        UiKit.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(96f, 96f), TalkBackArt.Catalogue.Sprite(icon)).RaycastTarget = false;
+        UiKit.Picture("Tint", go.Transform, Vector2.Zero, new Vector2(size * 0.75f, size * 0.75f), HomeArt.Catalogue.Sprite("disc"), Cream).RaycastTarget = false;
+        UiKit.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(size * 0.64f, size * 0.64f), TalkBackArt.Catalogue.Sprite(icon)).RaycastTarget = false;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = back;
         return button;
