@@ -6,9 +6,10 @@
 #   2. A scripted run of the test card: taps, typing, a switch to the landscape scene, a named screenshot and the
 #      back key, which quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up
 #      positions, the landscape picture 1920x1080.
-#   3. The game's own start (no --scene: the home scene "Main"), 300 frames playing .ci/scripts/rooms.script, which taps the
-#      pet's head and visits every room: exit code 0, no error logged, every room switch in the log, a screenshot of
-#      each room.
+#   3. The game's own start (no --scene: the splash, which counts to 100 % and goes on to the home scene "Main"),
+#      520 frames playing .ci/scripts/rooms.script, which waits out the splash, taps the pet's head and visits every
+#      room: exit code 0, no error logged, the splash's question answered, every room switch in the log, a screenshot
+#      of the splash and of each room.
 #   4. Every run in .ci/smoke.d (one file per scene or flow), in name order.
 # Works as root or with sudo, without a terminal, on a fresh Debian 12 with the .NET SDK.
 # Output (screenshots, logs) goes to $SMOKE_OUT, default .ci/out/smoke.
@@ -142,19 +143,21 @@ rm -rf "$profile"
 # ---- run 3: the game's own first scene, every room visited ------------------------------------------------------
 shots="$out/run3-screenshots"
 profile="$(mktemp -d)"
-note "run 3: --frames 300 --fixed-step --script .ci/scripts/rooms.script --screenshots $shots --data-dir $profile"
-code="$(run_game run3 --frames 300 --fixed-step --script "$root/.ci/scripts/rooms.script" --screenshots "$shots" --data-dir "$profile")"
+note "run 3: --frames 520 --fixed-step --script .ci/scripts/rooms.script --screenshots $shots --data-dir $profile"
+code="$(run_game run3 --frames 520 --fixed-step --script "$root/.ci/scripts/rooms.script" --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/run3.out" >&2; fail "run 3 exited with $code"; }
 note "run 3 exited with 0"
 log3="$profile/state/vorna.log"
 cp "$log3" "$out/run3-vorna.log"
-grep -q "Quit after 300 frames, 0 error(s)" "$log3" || fail "run 3 log does not show a clean quit after 300 frames"
+grep -q "Quit after 520 frames, 0 error(s)" "$log3" || fail "run 3 log does not show a clean quit after 520 frames"
+grep -qF "Activity answer 'SplashLoad::nastaviContinueIzAS'" "$log3" && fail "run 3: the splash's continue answer was dropped"
 for room in LivingRoom Kitchen Wc BedRoom; do
     grep -qF "interstitial '$room'" "$log3" || fail "run 3 log does not show the switch to $room"
 done
 note "log shows the switches to every room and a clean quit"
-expect_file "$shots/frame-00001-scene-Main.png" "scene-load screenshot of the home scene"
-for shot in living head-hit kitchen wc bedroom living-again; do expect_file "$shots/$shot.png" "screenshot '$shot'"; done
+expect_file "$shots/frame-00001-scene-Splash.png" "scene-load screenshot of the splash"
+expect_file "$shots/frame-*-scene-Main.png" "scene-load screenshot of the home scene"
+for shot in splash living head-hit kitchen wc bedroom living-again; do expect_file "$shots/$shot.png" "screenshot '$shot'"; done
 check_pngs "$shots" || fail "run 3: a screenshot is blank or unreadable"
 rm -rf "$profile"
 

@@ -25,6 +25,8 @@ public static class ActivityReceivers
     [
         (AdsBridgeObject, "IzAS_statusRewardVideo"),
         (AdsBridgeObject, "IzAS_OdgledaoVideo"),
+        (AdsBridgeObject, "VideoEnd"),
+        (AdsBridgeObject, "ImaVideoTest"),
         (SplashObject, "nastaviContinueIzAS"),
         (NativeAdsObject, "GetNativeAdContent"),
         (MicrophoneObject, "GivePremissionToRecordAudioFromAS"),

@@ -212,6 +212,9 @@ internal static class HomeHud
         hub.quitPanel = HomePanel.Build("QuitPanel", p, "Leave Vorna?");
         hub.giftPanel = HomePanel.Build("GiftPanel", p, "A gift!");
         hub.ruletPanel = HomePanel.Build("RuletPanel", p, "Lucky wheel");
+        PanelButton(hub.giftPanel, "Watch", "Watch a video", new Vector2(0f, 0f), Coral, hub.OpenRulet);
+        PanelButton(hub.giftPanel, "Close", "Not now", new Vector2(0f, -220f), Steel, hub.CloseVideoPanel);
+        PanelButton(hub.ruletPanel, "Close", "Close", new Vector2(0f, -300f), Steel, hub.RuletClose);
         hub.dayChallenge = HomePanel.Build("DayChallenge", p, "Daily reward");
         hub.sharePanel = HomePanel.Build("SharePanel", p, "Share");
         hub.likeObject = HomePanel.Build("LikePanel", p, "Like");
@@ -259,6 +262,18 @@ internal static class HomeHud
         levels.wallLiving = levels.floorLiving = levels.carpetLiving = levels.leftLiving = icon;
         levels.fridgeKitchen = levels.tableKitchen = levels.window = levels.floorWc = levels.carpetWc = levels.washHandsWc = icon;
         levels.bedBed = levels.bedClothesBed = levels.lampBed = levels.clothes = levels.eyes = levels.Hats = levels.glasses = icon;
+    }
+
+    private static void PanelButton(GameObject panel, string name, string label, Vector2 position, Color tint, Action press)
+    {
+        var go = UiKit.Place(name, panel.Transform.GetChild(0), UiKit.Centre, position, new Vector2(560f, 150f), UiKit.Centre);
+        var back = go.AddComponent<Image>();
+        back.Sprite = HomeArt.Catalogue.Sprite("pill");
+        back.Color = tint;
+        UiKit.Label("Label", go.Transform, Vector2.Zero, new Vector2(520f, 120f), label, 56, Cream);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = back;
+        button.OnClick.AddListener(press);
     }
 
     private static Toggle SettingToggle(string name, Transform parent, Vector2 position)

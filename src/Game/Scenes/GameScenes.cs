@@ -1,6 +1,7 @@
 using Vorna.Game.Core;
 using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
+using Vorna.Game.MiniGames.Menu;
 using Vorna.Game.Showcase;
 using Vorna.Platform.Scenes;
 
@@ -45,7 +46,7 @@ public static class GameScenes
     [
         new(SplashName, SplashScene.Build),
         new(HomeScene.Name, HomeScene.Build),
-        PlaceholderScene.ReturnsHome("MiniGame"),
+        ArcadeScenes.Menu,
         PlaceholderScene.ReturnsHome("Wardrobe"),
         PlaceholderScene.ReturnsHome("SuperMarket"),
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
@@ -56,6 +57,7 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("WcHands"),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
+        .. ArcadeScenes.Games,
         .. TestCardScene.BuildList,
     ];
 }

@@ -123,4 +123,33 @@ public class StrokeTests
         Assert.Equal(new Vector2(2, 0), Drawing.NearestPoint(new(0, 0), new(4, 0), new(2, 5)));
         Assert.Equal(new Vector2(1, 1), Drawing.NearestPoint(new(1, 1), new(1, 1), new(7, 7)));
     }
+
+    [Fact]
+    public void The_unused_line_painters_draw_along_their_paths_only()
+    {
+        var line = Pictures.Blank(40);
+        Drawing.DrawLine(new Vector2(5, 20), new Vector2(35, 20), 3f, Red, line.baseTex);
+        Assert.Equal(new Color32(255, 0, 0, 255), line.Pixel(20, 20));
+        Assert.Equal(Pictures.White, line.Pixel(20, 30));
+
+        var chain = Pictures.Blank(40);
+        var points = new List<BezierPoint>
+        {
+            new() { main = new(5, 5), control2 = new(5, 35) },
+            new() { main = new(35, 35), control1 = new(35, 5) },
+        };
+        Drawing.DrawBezier(points, 2f, Red, chain.baseTex);
+        Assert.Same(points[0].curve2, points[1].curve1);
+        Assert.Equal(255, chain.Pixel(5, 5).r);
+        Assert.True(chain.Pixel(20, 20).g < 100); // the curve's middle
+        Assert.Equal(Pictures.White, chain.Pixel(35, 5));
+
+        // The eraser-style segment multiplies a pixel the first time and sets the colour after.
+        var half = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var erase = Pictures.Blank(10);
+        Drawing.PaintLine(new Vector2(5, 5), new Vector2(5, 5), 1f, half, 0f, erase);
+        Drawing.PaintLine(new Vector2(5, 5), new Vector2(5, 5), 1f, half, 0f, erase);
+        Assert.Equal(128, erase.Pixel(5, 5).r);
+        Assert.True(erase.isPixelPainted[5 * 10 + 5]);
+    }
 }

@@ -139,7 +139,7 @@ public sealed class UndoStackTests : IDisposable
 
     private void SettleLoad()
     {
-        for (var i = 0; i < 500 && _stack.IsLoading; i++)
+        for (var i = 0; i < 2000 && _stack.IsLoading; i++)
         {
             Thread.Sleep(5);
             _stack.Poll();

@@ -1,6 +1,9 @@
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
+using Vorna.Platform.Input;
+using Vorna.Platform.Testing;
 using Vorna.Platform.UI;
 
 namespace Vorna.Game.Tests.Start;
@@ -106,5 +109,43 @@ public class SplashTests
         using var start = new StartRun().Boot(scene);
         start.Run.Step(2);
         Assert.Equal(HomeScene.Name, start.Scene);
+    }
+}
+
+public class ActivityAnswerTests
+{
+    [Theory]
+    [InlineData("adsOrvel", "ImaLiVideoReward")]         // a method of the bridge that is no answer
+    [InlineData("SwitchingRoom", "GoToKitchen")]         // an object outside the table
+    [InlineData("adsOrvel", "IzAS_statusRewardVideo ")]
+    public void Answers_outside_the_receiver_table_are_logged_and_never_called(string receiver, string method)
+    {
+        using var start = new StartRun().Boot(HomeScene.Name);
+        start.Run.Step();
+        var queries = start.CallsOf("ImaLiVideoReward");
+        var room = SwitchingRoom.instance!.livingRoom!;
+
+        start.Run.Activity.SendAnswer(receiver, method, "");
+        start.Run.Step();
+
+        Assert.Equal(queries, start.CallsOf("ImaLiVideoReward"));
+        Assert.True(room.ActiveSelf);
+        Assert.Contains(start.Run.Log.History(), e => e.Level == LogLevel.Warning
+            && e.Message.Contains($"'{receiver}::{method}' dropped", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_back_key_in_a_scene_with_the_return_loader_goes_home_at_once()
+    {
+        GameRun.ResetStatics();
+        using var run = new HeadlessRun(
+            [new("Elsewhere", _ => new GameObject("Back").AddComponent<LoadMain>()), new(HomeScene.Name, _ => { })]);
+        run.Boot("Elsewhere");
+        run.Step();
+
+        run.PressKey(Key.Escape);
+        run.Step();
+
+        Assert.Equal(HomeScene.Name, run.Engine.Scenes.ActiveScene.Name);
     }
 }

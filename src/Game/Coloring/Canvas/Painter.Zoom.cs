@@ -26,7 +26,7 @@ public sealed partial class Painter
     public bool shouldCheckForScaling;
     public bool called;
 
-    private void NoTouchFrame()
+    internal void NoTouchFrame()
     {
         if (frameCounter < FrameCounterCap) frameCounter++;
         oldTouchPositions[0] = oldTouchPositions[1] = null;
@@ -37,7 +37,7 @@ public sealed partial class Painter
         }
     }
 
-    private void TwoFingerFrame(Vector2 p, Vector2 q)
+    internal void TwoFingerFrame(Vector2 p, Vector2 q)
     {
         frameCounter = 0;
         if (oldTouchPositions[1] is null)

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Vorna.Game.Coloring.Art;
 using Vorna.Game.Coloring.Pictures;
 using Vorna.Game.Coloring.Raster;
 using Vorna.Game.Coloring.Shell;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
 using Vorna.Platform.Audio;
@@ -58,6 +60,8 @@ public sealed partial class Painter : Behaviour
         topScrLimit = 0.9f * Engine.Screen.Height;
         botScrLimit = 0.2f * Engine.Screen.Height;
         colorEffectScaleFactor = 1f / 7f;
+        // Render the stroke loops while the scene loads, not at the first tool change.
+        foreach (var sound in (string[])[ColoringSounds.SprayPaint, ColoringSounds.MarkerPainting, ColoringSounds.BrushPaint]) GameSounds.Catalogue.Clip(sound);
     }
 
     /// <summary>Opens a picture from the picture gallery with its newest artwork that loads.</summary>

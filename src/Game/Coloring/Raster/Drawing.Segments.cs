@@ -5,7 +5,7 @@ using Vorna.Platform.Textures;
 namespace Vorna.Game.Coloring.Raster;
 
 // The segment painters the canvas does not use: the eraser-style segment, the variant painter and the
-// anti-aliased line with its outline band.
+// anti-aliased line with its outline band and the anti-aliased Bézier chain.
 public static partial class Drawing
 {
     private static readonly Color32 OpaqueBlack = new(0, 0, 0, 255);
@@ -109,5 +109,49 @@ public static partial class Drawing
         }
         tex.Apply();
         return tex;
+    }
+
+    /// <summary>Draws a chain of cubic curves through the points' mains, of radius rad; applies the texture.</summary>
+    public static void DrawBezier(IReadOnlyList<BezierPoint> points, float rad, Color col, Texture2D tex)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        ArgumentNullException.ThrowIfNull(tex);
+        var r = Mathf.RoundToInt(rad);
+        if (points.Count < 2) return;
+        var curves = new BezierCurve[points.Count - 1];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        for (var i = 0; i < curves.Length; i++)
+        {
+            var curve = new BezierCurve(points[i].main, points[i].control2, points[i + 1].control1, points[i + 1].main);
+            points[i].curve2 = curve;
+            points[i + 1].curve1 = curve;
+            curves[i] = curve;
+            min = Vector2.Min(min, curve.Min);
+            max = Vector2.Max(max, curve.Max);
+        }
+        var box = StrokeBox.Of(min, max, r, tex.Width);
+        var rows = Math.Min(box.y1, tex.Height);
+        var offsets = SamplePatterns.Of(NumSamples);
+        var px = tex.Pixels;
+        for (var y = box.y0; y < rows; y++)
+        {
+            for (var x = box.x0; x < box.x1; x++)
+            {
+                if (Nearest(curves, new Vector2(x, y)) > r + 2f) continue;
+                var i = y * tex.Width + x;
+                Color p = px[i];
+                var sum = Color.black;
+                foreach (var o in offsets) sum += Nearest(curves, new Vector2(x + o.X, y + o.Y)) <= r ? col : p;
+                px[i] = sum * (1f / offsets.Length);
+            }
+        }
+        tex.Apply();
+    }
+
+    private static float Nearest(BezierCurve[] curves, Vector2 q)
+    {
+        var best = float.MaxValue;
+        foreach (var c in curves) best = MathF.Min(best, c.Distance(q));
+        return best;
     }
 }

@@ -55,16 +55,14 @@ public static class PicturePreparation
             var end = Math.Min(rows, (b + 1) * band) * rows;
             PrepareRange(pristine, state, start, end);
         });
-        Array.Clear(state.isPixelPainted);
-        Array.Clear(state.isrecentlyPainted);
-        Array.Clear(state.paintableArea);
-        state.originalPixelsForFlood.CopyTo(state.baseTex.Pixels);
         state.baseTex.Apply();
     }
 
     private static void PrepareRange(Color32[] pristine, CanvasState state, int start, int end)
     {
         var prepared = state.originalPixelsForFlood;
+        // The bands write the canvas too; the main thread waits for them, so nothing else reads it meanwhile.
+        var canvas = state.baseTex.Pixels;
         var gray = state.grayscales;
         var gray8 = state.gray8;
         var outline = state.outline;
@@ -80,12 +78,16 @@ public static class PicturePreparation
                 g = (g * k + (FixedOne >> 1)) >> 16;
                 b = (b * k + (FixedOne >> 1)) >> 16;
             }
-            prepared[i] = new Color32((byte)r, (byte)g, (byte)b, 255);
+            prepared[i] = canvas[i] = new Color32((byte)r, (byte)g, (byte)b, 255);
             var v = (0.299f * r + 0.587f * g + 0.114f * b) * (1f / 255f);
             gray[i] = v;
             gray8[i] = (byte)(v * 255f + 0.5f);
             outline[i] = v < CanvasState.OutlineGray ? (byte)1 : (byte)0;
         }
+        var count = end - start;
+        Array.Clear(state.isPixelPainted, start, count);
+        Array.Clear(state.isrecentlyPainted, start, count);
+        Array.Clear(state.paintableArea, start, count);
     }
 
     private static int[] BuildScale()

@@ -28,12 +28,12 @@ public partial class NativeADControl
     public void GetNativeAdContent(string content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        Engine.Log.Info("!Prvo!");
+        Engine.Log.Debug("!Prvo!");
         var parts = content.Split(splitChars, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length > 0) headlineContent = parts[0];
-        else Engine.Log.Info("Native ad content has no headline; the last one stays.");
+        else Engine.Log.Debug("Native ad content has no headline; the last one stays.");
         if (parts.Length > 1) callToActionContent = parts[1];
-        else Engine.Log.Info("Native ad content has no call to action; the last one stays.");
+        else Engine.Log.Debug("Native ad content has no call to action; the last one stays.");
         StartCoroutine(LoadPicture());
     }
 
@@ -70,7 +70,7 @@ public partial class NativeADControl
         if (nativeAdsPath is null) yield break;
         var path = Path.Combine(nativeAdsPath, PictureFile);
         var address = "file:///" + path;
-        Engine.Log.Info("trying location :" + address);
+        Engine.Log.Debug("trying location :" + address);
         long length;
         try
         {
@@ -89,8 +89,8 @@ public partial class NativeADControl
         yield return load;
         if (load.Texture is not { } texture)
         {
-            Engine.Log.Info("ERROR LOADING IMAGE");
-            Engine.Log.Info(load.Error ?? "");
+            Engine.Log.Debug("ERROR LOADING IMAGE");
+            Engine.Log.Debug(load.Error ?? "");
             yield break;
         }
         if (texture.Width > MaxPictureSide || texture.Height > MaxPictureSide)

@@ -96,7 +96,7 @@ public partial class NativeADControl : Behaviour
         nativeAdsPath = FixedFolder(Engine);
         if (nativeAdsPath is not null && !Directory.Exists(nativeAdsPath))
         {
-            Engine.Log.Info("folderNotFound");
+            Engine.Log.Debug("folderNotFound");
             try
             {
                 Directory.CreateDirectory(nativeAdsPath);
@@ -156,9 +156,9 @@ public partial class NativeADControl : Behaviour
     {
         var first = Slot(ref firstUnit, FirstMenuSlot);
         var second = Slot(ref secondUnit, SecondMenuSlot);
-        if (first is null) CurrentEngine.Log.Info("MINI GAME NATIVE AD IS NULL : FIRST");
+        if (first is null) CurrentEngine.Log.Debug("MINI GAME NATIVE AD IS NULL : FIRST");
         else Fill(first);
-        if (second is null) CurrentEngine.Log.Info("MINI GAME NATIVE AD IS NULL : SECOND");
+        if (second is null) CurrentEngine.Log.Debug("MINI GAME NATIVE AD IS NULL : SECOND");
         else Fill(second);
     }
 
@@ -166,7 +166,7 @@ public partial class NativeADControl : Behaviour
     public static void ClickOnNativeAd(NativeADUnit adUnit)
     {
         ArgumentNullException.ThrowIfNull(adUnit);
-        CurrentEngine.Log.Info("OrvelClickOnAd");
+        CurrentEngine.Log.Debug("OrvelClickOnAd");
         if (!Activity.IsOnDevice) return;
         adLoaded = false;
         ShowCard(adUnit);

@@ -99,7 +99,7 @@ internal static class RewardDispatch
         if (hub.bedRoom.Alive()?.ActiveSelf == true)
         {
             var sleep = SleepControl.instance.Alive();
-            Engine.Current.Log.Info($"{sleep?._isSleep}kolkojeIzSleep");
+            Engine.Current.Log.Debug($"{sleep?._isSleep}kolkojeIzSleep");
             switch (sleep?._isSleep)
             {
                 case 1:

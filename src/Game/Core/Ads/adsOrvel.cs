@@ -87,7 +87,7 @@ public partial class adsOrvel : Behaviour
         ArgumentNullException.ThrowIfNull(videoPozicija);
         didFinishWatchingVideo = false;
         IMA_rewardVideo = false;
-        Engine.Current.Log.Info("VideoShow");
+        Engine.Current.Log.Debug("VideoShow");
         Activity.Call("ShowRewardVide0", videoPozicija);
     }
 
@@ -98,7 +98,7 @@ public partial class adsOrvel : Behaviour
     public void IzAS_OdgledaoVideo(string kojivideo)
     {
         ArgumentNullException.ThrowIfNull(kojivideo);
-        Engine.Log.Info("OdgledaoVideo !!!!!!!!" + kojivideo);
+        Engine.Log.Debug("OdgledaoVideo !!!!!!!!" + kojivideo);
         RewardDispatch.Grant(kojivideo);
     }
 

@@ -78,6 +78,6 @@ public sealed class brojiReklame : Behaviour
             gameOverBrojac = 0;
         }
         prefs.SetInt(key, gameOverBrojac);
-        Engine.Log.Info(key + " je " + gameOverBrojac);
+        Engine.Log.Debug(key + " je " + gameOverBrojac);
     }
 }

@@ -27,4 +27,5 @@ namespace Vorna.Game.Core;
 [JsonSerializable(typeof(DrawLinesLevelsFile))]
 [JsonSerializable(typeof(ClockRecord[]))]
 [JsonSerializable(typeof(ClockLevelTable))]
+[JsonSerializable(typeof(Vorna.Game.MiniGames.Menu.StoreLinkTable))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Kit;
 using Vorna.Platform;
-using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
 using Vorna.Platform.UI;
 using static Vorna.Game.Home.HomePalette;
@@ -30,13 +29,9 @@ public static class CrossPromotionScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var camera = RoomKit.Camera(new GameObject("Stage").Transform, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f), 50f, Peach);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
         var controller = new GameObject("Interstital").AddComponent<Interstital>();
 
-        var canvas = UiObject.CreateCanvas("CrossCanvas");
-        var ui = canvas.Transform;
-        UiKit.Layer("Backdrop", ui).AddComponent<Image>().Sprite = StartArt.Catalogue.Sprite("backdrop");
+        var ui = StartStage.Build("CrossCanvas");
         UiKit.Label("Title", ui, new Vector2(0f, 800f), new Vector2(900f, 140f), "More games for you", 76, Ink);
 
         var view = UiKit.Place("Carousel", ui, UiKit.Centre, new Vector2(0f, CarouselY), new Vector2(ViewWidth, ViewHeight), UiKit.Centre);

@@ -16,7 +16,8 @@ namespace Vorna.Game.Core;
 /// the character (<see cref="CharacterServices"/>).</item>
 /// <item>Every operation sets its own clip on <see cref="_src"/> and plays it from the start, so a new sound cuts
 /// off the one playing. While the source is muted (the pet listens) the sound still switches and plays, silently.</item>
-/// <item>A clip or source left empty in the scene makes its operation play nothing.</item>
+/// <item>A clip left empty is taken at its first play from the catalogue given to <see cref="TakeClipsOnFirstPlayFrom"/>;
+/// without one, or without a source, the operation plays nothing.</item>
 /// </list>
 /// </remarks>
 public sealed class AudioUiManager : Behaviour
@@ -72,6 +73,8 @@ public sealed class AudioUiManager : Behaviour
     /// <summary>Something breaks.</summary>
     public AudioClip? breakSnd;
 
+    private SoundCatalogue? _clipSource;
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -79,6 +82,29 @@ public sealed class AudioUiManager : Behaviour
         instance = this;
         CharacterServices.PlayClick = static () => instance.Alive()?.ClickFunc();
         CharacterServices.InterfaceSource = static () => instance.Alive()?._src.Alive();
+    }
+
+    /// <summary>
+    /// Takes each clip left empty from a sound catalogue, by its own name, at its first play; the catalogue makes its
+    /// clips on a worker meanwhile, so that a scene that needs no sound yet (the splash) does not wait for them.
+    /// </summary>
+    public void TakeClipsOnFirstPlayFrom(SoundCatalogue sounds)
+    {
+        ArgumentNullException.ThrowIfNull(sounds);
+        _clipSource = sounds;
+        var log = Engine.Log;
+        Task.Run(() =>
+        {
+            try
+            {
+                sounds.LoadAll();
+            }
+            catch (Exception e)
+            {
+                // The worker is a boundary: a clip that fails here fails again, in the open, at its first play.
+                log.Warning($"Interface sounds: making the clips ahead failed: {e.GetType().Name}: {e.Message}");
+            }
+        });
     }
 
     /// <summary>Fills the fifteen clips from a sound catalogue by their own names ("click", "swipe", ...).</summary>
@@ -103,54 +129,55 @@ public sealed class AudioUiManager : Behaviour
     }
 
     /// <summary>Plays the click.</summary>
-    public void ClickFunc() => PlayClip(click);
+    public void ClickFunc() => PlayClip(ref click, nameof(click));
 
     /// <summary>Plays the swipe.</summary>
-    public void SwipeFunc() => PlayClip(swipe);
+    public void SwipeFunc() => PlayClip(ref swipe, nameof(swipe));
 
     /// <summary>Plays the boing.</summary>
-    public void Boing() => PlayClip(boing);
+    public void Boing() => PlayClip(ref boing, nameof(boing));
 
     /// <summary>Plays the second boing.</summary>
-    public void Boing2() => PlayClip(boing2);
+    public void Boing2() => PlayClip(ref boing2, nameof(boing2));
 
     /// <summary>Plays the cute button sound.</summary>
-    public void CuteButton() => PlayClip(cuteButton);
+    public void CuteButton() => PlayClip(ref cuteButton, nameof(cuteButton));
 
     /// <summary>Plays the coin.</summary>
-    public void Coin() => PlayClip(coin);
+    public void Coin() => PlayClip(ref coin, nameof(coin));
 
     /// <summary>Plays the purchase.</summary>
-    public void Buy() => PlayClip(buy);
+    public void Buy() => PlayClip(ref buy, nameof(buy));
 
     /// <summary>Plays the refusal.</summary>
-    public void Error() => PlayClip(error);
+    public void Error() => PlayClip(ref error, nameof(error));
 
     /// <summary>Plays the explosion.</summary>
-    public void Explosion() => PlayClip(explosion);
+    public void Explosion() => PlayClip(ref explosion, nameof(explosion));
 
     /// <summary>Plays the level-up fanfare.</summary>
-    public void LevelUp() => PlayClip(levelUp);
+    public void LevelUp() => PlayClip(ref levelUp, nameof(levelUp));
 
     /// <summary>Plays the star.</summary>
-    public void Star() => PlayClip(star);
+    public void Star() => PlayClip(ref star, nameof(star));
 
     /// <summary>Plays the many coins.</summary>
-    public void MultiCoinFun() => PlayClip(multCoinSnd);
+    public void MultiCoinFun() => PlayClip(ref multCoinSnd, nameof(multCoinSnd));
 
     /// <summary>Plays the first whoosh.</summary>
-    public void Whoosh1Fun() => PlayClip(whoosh1);
+    public void Whoosh1Fun() => PlayClip(ref whoosh1, nameof(whoosh1));
 
     /// <summary>Plays the second whoosh.</summary>
-    public void Whoosh2Fun() => PlayClip(whoosh2);
+    public void Whoosh2Fun() => PlayClip(ref whoosh2, nameof(whoosh2));
 
     /// <summary>Plays the break.</summary>
-    public void BreakSndFun() => PlayClip(breakSnd);
+    public void BreakSndFun() => PlayClip(ref breakSnd, nameof(breakSnd));
 
-    private void PlayClip(AudioClip? clip)
+    private void PlayClip(ref AudioClip? clip, string name)
     {
         var src = _src.Alive();
         if (src is null) return;
+        clip ??= _clipSource?.Clip(name);
         src.Clip = clip;
         src.Play();
     }

@@ -28,10 +28,10 @@ public static class ServicesObject
         source.OutputAudioMixerGroup = HomeAudio.Mixer(Engine.Current).Master;
         var sounds = services.AddComponent<AudioUiManager>();
         sounds._src = source;
-        sounds.TakeClipsFrom(GameSounds.Catalogue);
+        sounds.TakeClipsOnFirstPlayFrom(GameSounds.Catalogue);
         var nativeAds = new GameObject(NativeAdsName);
         nativeAds.Transform.SetParent(services.Transform);
-        nativeAds.AddComponent<NativeADControl>().crossPromos = PromoCards.All();
+        nativeAds.AddComponent<NativeADControl>().crossPromos = [PromoCards.First()];
         return services;
     }
 }

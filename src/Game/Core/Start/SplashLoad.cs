@@ -14,7 +14,7 @@ namespace Vorna.Game.Core;
 /// activate.
 /// </summary>
 /// <remarks>
-/// Order: start (load begins, count at 1, banner hidden) → one step of 0.5 per frame until 99.5, shown rounded half to
+/// Order: start (the default language loaded, load begins, count at 1, banner hidden) → one step of 0.5 per frame until 99.5, shown rounded half to
 /// even ("100%" last, after 197 frames) → the next frame hides the banner and the text and starts "Check" → 0.1 s →
 /// the continue screen is asked for → the answer <see cref="nastaviContinueIzAS"/> → 0.1 s → <see cref="OpenScene"/>.
 /// The count follows frames, not the load. Off the device the continue button stands in for the answer. Mended on
@@ -67,6 +67,8 @@ public sealed class SplashLoad : Behaviour
     {
         canGrow = false;
         Engine.Prefs.SetString(ImaProdajaKey, "Da");
+        // Nothing else picks a language: the interface texts are the default table's.
+        TextManager.SetLanguage(TextManager.DefaultLanguage);
         async = Engine.Scenes.LoadSceneAsync(GameScenes.HomePosition);
         if (async is not null) async.AllowSceneActivation = false;
         counter = CountStart;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Kit;
 using Vorna.Platform;
-using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
 using Vorna.Platform.UI;
 using static Vorna.Game.Home.HomePalette;
@@ -26,12 +25,8 @@ public static class SplashScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ServicesObject.Build();
-        var camera = RoomKit.Camera(new GameObject("Stage").Transform, new Vector3(0f, 1f, -5f), new Vector3(0f, 1f, 0f), 50f, Peach);
-        camera.ClearFlags = CameraClearFlags.SolidColor;
 
-        var canvas = UiObject.CreateCanvas("SplashCanvas");
-        var ui = canvas.Transform;
-        UiKit.Layer("Backdrop", ui).AddComponent<Image>().Sprite = StartArt.Catalogue.Sprite("backdrop");
+        var ui = StartStage.Build("SplashCanvas");
         var paws = UiKit.Layer("Paws", ui).AddComponent<Image>();
         paws.Sprite = StartArt.Catalogue.Sprite("paws");
         paws.RaycastTarget = false;

@@ -5,7 +5,7 @@ namespace Vorna.Game.Home;
 /// <summary>
 /// Stand-in until the hub's panels and the supermarket land: the level-up panel's open and close (the full hub also
 /// hides the character and asks for an interstitial), the daily-reward close that the interface's animation events
-/// call, and the way to the supermarket that the kitchen uses.
+/// call, the way to the supermarket that the kitchen uses, and the gift panel with its video and the wheel's close.
 /// </summary>
 public partial class SwitchingRoom
 {
@@ -64,5 +64,37 @@ public partial class SwitchingRoom
     {
         SingletonVorna.Instance.Alive()?.LoadFood();
         Engine.Scenes.LoadScene("SuperMarket");
+    }
+
+    /// <summary>The gift box was pressed: the gift panel opens over the room and the character goes (stand-in).</summary>
+    public void OpenGiftPanel()
+    {
+        Click();
+        giftPanel.Alive()?.SetActive(true);
+        CharacterRoot?.SetActive(false);
+    }
+
+    /// <summary>The gift panel's watch button: the gift routine stops, the banner hides and the "Rulet" video is asked for.</summary>
+    public void OpenRulet()
+    {
+        StopPotionEffect();
+        StopCoroutine(WaithGiftRoutine);
+        Core.adsOrvel.HideBanner();
+        Core.adsOrvel.ShowRewardVide0("Rulet");
+    }
+
+    /// <summary>The gift panel's close: the panel goes, the character returns, the gift box stays while a video is ready.</summary>
+    public void CloseVideoPanel()
+    {
+        giftPanel.Alive()?.SetActive(false);
+        CharacterRoot?.SetActive(true);
+        gift.Alive()?.SetActive(Core.adsOrvel.IMA_rewardVideo);
+    }
+
+    /// <summary>The wheel's close: the panel goes and the character returns.</summary>
+    public void RuletClose()
+    {
+        ruletPanel.Alive()?.SetActive(false);
+        CharacterRoot?.SetActive(true);
     }
 }

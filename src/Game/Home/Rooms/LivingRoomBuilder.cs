@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorna.Game.Care;
 using Vorna.Game.Kit;
 using Vorna.Platform;
+using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
 using static Vorna.Game.Home.HomePalette;
 
@@ -101,6 +102,8 @@ internal static class LivingRoomBuilder
         kit.Box(t, "RibbonX", new Vector3(0f, 0.25f, 0f), new Vector3(0.52f, 0.52f, 0.1f), ribbon);
         kit.Box(t, "RibbonZ", new Vector3(0f, 0.25f, 0f), new Vector3(0.1f, 0.52f, 0.52f), ribbon);
         kit.Shape(PrimitiveType.Sphere, t, "Bow", new Vector3(0f, 0.56f, 0f), new Vector3(0.22f, 0.14f, 0.22f), ribbon);
+        gift.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.7f, 0.6f);
+        gift.AddComponent<GiftBox>();
         return gift;
     }
 }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Vorna.Game.Kit;
+using Vorna.Platform;
+using Vorna.Platform.UI;
+using static Vorna.Game.MiniGames.Frame.ArcadePalette;
+
+namespace Vorna.Game.MiniGames.Frame;
+
+/// <summary>Builders of the arcade scenes' interface: panels with a card and title, labelled buttons, coin rows.</summary>
+public static class ArcadeUi
+{
+    /// <summary>Size of a panel's card.</summary>
+    public static readonly Vector2 CardSize = new(860f, 980f);
+
+    /// <summary>Size of a panel button.</summary>
+    public static readonly Vector2 ButtonSize = new(520f, 140f);
+
+    /// <summary>A full-screen panel, hidden, with a dim layer, a card and its title; children go on the card.</summary>
+    public static GameObject Panel(string name, Transform parent, string title, bool dim = true)
+    {
+        var panel = UiKit.Layer(name, parent);
+        if (dim) panel.AddComponent<Image>().Color = Dim;
+        var card = UiKit.Picture("Card", panel.Transform, Vector2.Zero, CardSize, ArcadeArt.Catalogue.Sprite("card"), Card);
+        UiKit.Label("Title", card.Transform, new Vector2(0f, 380f), new Vector2(800f, 140f), title, 80, Ink);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The card of a panel made by <see cref="Panel"/>.</summary>
+    public static Transform CardOf(GameObject panel) => panel.Transform.Find("Card") ?? throw new InvalidOperationException($"Panel '{panel.Name}' has no card.");
+
+    /// <summary>A pill button with a label that calls <paramref name="onClick"/>.</summary>
+    public static Button Button(string name, Transform parent, Vector2 position, string label, Color color, Action onClick, Vector2? size = null, int fontSize = 56)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        var s = size ?? ButtonSize;
+        var button = UiObject.CreateButton(name, parent, position, s);
+        var image = (Image)button.TargetGraphic!;
+        image.Sprite = ArcadeArt.Catalogue.Sprite("pill");
+        image.Color = color;
+        UiKit.Label("Label", button.Transform, Vector2.Zero, s, label, fontSize, Light);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A square icon button that calls <paramref name="onClick"/>.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, float size, string sprite, Action onClick)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        var go = UiKit.Place(name, parent, anchor, position, new Vector2(size, size));
+        var image = go.AddComponent<Image>();
+        image.Sprite = ArcadeArt.Catalogue.Sprite(sprite);
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A coin icon with its amount beside it; returns the amount's text.</summary>
+    public static Text CoinRow(string name, Transform parent, Vector2 anchor, Vector2 position, int fontSize = 64)
+    {
+        var row = UiKit.Place(name, parent, anchor, position, new Vector2(360f, 110f));
+        UiKit.Picture("Icon", row.Transform, new Vector2(-120f, 0f), new Vector2(96f, 96f), ArcadeArt.Catalogue.Sprite("coin"));
+        return UiKit.Label("Amount", row.Transform, new Vector2(50f, 0f), new Vector2(240f, 110f), "0", fontSize, Ink, TextAnchor.MiddleLeft);
+    }
+}

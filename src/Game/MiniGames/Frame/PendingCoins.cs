@@ -1,0 +1,20 @@
+using Vorna.Platform;
+
+namespace Vorna.Game.MiniGames.Frame;
+
+/// <summary>
+/// The coins the arcade games earned and the menu has not banked yet, under "MoneyMiniGame". A game writes its
+/// whole running total (never adds to what it finds), except where its rules say it starts from the stored value;
+/// the menu's bank moves the amount into the wallet at its next load. The total may be negative.
+/// </summary>
+public static class PendingCoins
+{
+    /// <summary>Preference key of the pending amount.</summary>
+    public const string Key = "MoneyMiniGame";
+
+    /// <summary>The pending amount (0 when none).</summary>
+    public static int Read() => Engine.Current.Prefs.GetInt(Key, 0);
+
+    /// <summary>Replaces the pending amount with a game's whole total.</summary>
+    public static void Write(int total) => Engine.Current.Prefs.SetInt(Key, total);
+}

@@ -1,0 +1,30 @@
+using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TicTacToe;
+using Vorna.Game.Scenes;
+using Vorna.Platform.Scenes;
+
+namespace Vorna.Game.MiniGames.Menu;
+
+/// <summary>
+/// The scenes behind the menu's tiles for the build list: each built game by its builder, every other tile a
+/// placeholder that returns to the menu on the back key.
+/// </summary>
+public static class ArcadeScenes
+{
+    private static readonly Dictionary<string, Action<Scene>> Built = new(StringComparer.Ordinal)
+    {
+        [StickBridgeScene.Name] = StickBridgeScene.Build,
+        [Game2048Scene.Name] = Game2048Scene.Build,
+        [TicTacToeScene.Name] = TicTacToeScene.Build,
+    };
+
+    /// <summary>The menu itself.</summary>
+    public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
+
+    /// <summary>One scene per game tile, in the tiles' order (the coloring book's scene is its own).</summary>
+    public static IReadOnlyList<SceneDefinition> Games { get; } =
+        [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
+            ? new SceneDefinition(t.Scene, build)
+            : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Vorna.Game.Coloring.Canvas;
+using Vorna.Game.Coloring.Raster;
+using Vorna.Game.Coloring.Scene;
+using Vorna.Game.Coloring.Shell;
+using Vorna.Game.Scenes;
+using Vorna.Platform;
+using Vorna.Platform.Rendering;
+using Vorna.Platform.Testing;
+
+namespace Vorna.Game.Tests.Coloring;
+
+/// <summary>A fresh headless run of the coloring scene, with helpers that touch canvas pixels through the camera.</summary>
+internal sealed class ColoringRun : IDisposable
+{
+    public const string Elsewhere = "Elsewhere";
+
+    public ColoringRun()
+    {
+        GameRun.ResetStatics();
+        Run = new HeadlessRun([ColoringScene.Definition, PlaceholderScene.ReturnsHome(Elsewhere)]);
+        Run.Boot(ColoringScene.Name);
+        Run.Step(2);
+    }
+
+    public HeadlessRun Run { get; }
+    public Engine Engine => Run.Engine;
+    public Painter Painter => Engine.FindObjectOfType<Painter>() ?? throw new InvalidOperationException("No canvas in the scene.");
+    public MainColoringScript Shell => MainColoringScript.Instance ?? throw new InvalidOperationException("The shell has not woken.");
+    public CanvasState Canvas => Painter.canvas ?? throw new InvalidOperationException("No picture is open.");
+    public Camera Camera => Camera.MainOf(Engine)!;
+
+    /// <summary>Opens a picture and runs until painting is on.</summary>
+    public void Open(int picture)
+    {
+        Painter.SelectImg(picture);
+        Run.Step(4);
+        Assert.True(MainColoringScript.gameOn);
+        Run.Step(3); // three touch-free frames since the last gesture
+    }
+
+    /// <summary>The screen point over the centre of canvas pixel (x, y).</summary>
+    public Vector2 ScreenOf(int x, int y)
+    {
+        var w = Canvas.width;
+        var world = Painter.Quad.Transform.TransformPoint(new Vector3((x + 0.5f) / w - 0.5f, (y + 0.5f) / w - 0.5f, 0f));
+        var screen = Camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Tap(int x, int y) => Run.Tap(ScreenOf(x, y));
+
+    /// <summary>Presses on one pixel, holds over the others a frame each, releases on the last.</summary>
+    public void Stroke(params (int X, int Y)[] pixels)
+    {
+        Run.Input.Press(ScreenOf(pixels[0].X, pixels[0].Y));
+        Run.Step();
+        foreach (var (x, y) in pixels.Skip(1))
+        {
+            Run.Input.Move(ScreenOf(x, y));
+            Run.Step();
+        }
+        Run.Input.Release();
+        Run.Step();
+    }
+
+    /// <summary>Lets the undo stack's worker finish and the frame see it.</summary>
+    public void Settle()
+    {
+        UndoRedoControl.stack!.Pending.Wait();
+        Run.Step();
+    }
+
+    public void Undo()
+    {
+        Settle();
+        UndoRedoControl.undoPointer!.Click();
+        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
+        {
+            Thread.Sleep(5);
+            Run.Step();
+        }
+        Run.Step(3);
+    }
+
+    public void Dispose() => Run.Dispose();
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TicTacToe;
+using Vorna.Platform.Input;
+
+namespace Vorna.Game.Tests.MiniGames;
+
+/// <summary>
+/// Endless scripted play of each built arcade game for the benchmark and the speed tests: one call per frame gives
+/// the frame's input, then the frame runs. Each script starts its game and restarts it whenever the run ends.
+/// </summary>
+internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
+{
+    private int _frame;
+
+    public string Scene { get; } = scene;
+
+    /// <summary>Feeds the next frame's input and runs the frame.</summary>
+    public void Step(ArcadeRun run)
+    {
+        onFrame(run, _frame++);
+        run.Step();
+    }
+
+    public override string ToString() => Scene;
+
+    /// <summary>A fresh script of every built game.</summary>
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe()];
+
+    private static readonly Vector2 Middle = new(540f, 700f);
+    private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
+
+    // Grows a stick for a varying time every 5 s, replaying after each game over.
+    public static ArcadeScript StickBridge() => new(StickBridgeScene.Name, static (run, frame) =>
+    {
+        var game = StickHeroScript.Instance!;
+        if (frame == 0 || (game.gameOverMenu!.ActiveSelf && frame % 300 == 150)) game.StartGame();
+        var beat = frame % 300;
+        if (beat == 60) run.Run.Input.Press(Middle);
+        if (beat == 60 + 30 + frame / 300 % 4 * 8) run.Run.Input.Release();
+    });
+
+    // An arrow key every 6 frames (left, down, right, down), a new board when the game-over path opens.
+    public static ArcadeScript Game2048() => new(Game2048Scene.Name, static (run, frame) =>
+    {
+        if (frame % 6 != 0) return;
+        var manager = run.Object(Game2048Scene.ManagerName).GetComponent<GameManager2048>()!;
+        if (manager.pozvanPanel)
+        {
+            manager.ResetLevel();
+            return;
+        }
+        run.Run.Input.TapKey(Keys2048[frame / 6 % Keys2048.Length]);
+    });
+
+    // One player as X: a free cell every 20 frames on the human's move, a new game after each result.
+    public static ArcadeScript TicTacToe() => new(TicTacToeScene.Name, static (run, frame) =>
+    {
+        if (frame % 20 != 0) return;
+        var game = run.Object("GameController").GetComponent<GameCont>()!;
+        if (frame == 0 || game.gameOverPanel!.ActiveSelf)
+        {
+            game.RestartAndClose();
+            game.SetStartingSide("X");
+            return;
+        }
+        if (!game.playerMove) return;
+        for (var i = 0; i < 9; i++)
+        {
+            var cell = (frame / 20 * 5 + i) % 9;
+            if (game.Board.IsFree(cell))
+            {
+                run.Object($"Cell{cell}").GetComponent<GridSpace>()!.SetSpace();
+                return;
+            }
+        }
+    });
+}
