@@ -98,10 +98,11 @@ public class RecordingRoomTests
     }
 
     [Fact]
-    public void Closing_the_room_stops_listening_and_ends_the_room_mode()
+    public void Closing_the_room_while_recording_stops_listening_unmutes_and_ends_the_room_mode()
     {
-        using var home = OpenRoom();
-        Assert.True(home.StepUntil(() => home.Recorder.State == RecordingState.Sleep, 1.2f));
+        using var home = OpenRoom(TestVoice.Join(TestVoice.Silence(0.3, Rate), TestVoice.Speech(5, -25, Rate)));
+        Assert.True(home.StepUntil(() => home.Recorder.State == RecordingState.Record, 2f));
+        Assert.True(home.UiSource.Mute);
 
         Find<Button>(home.Engine, "HomeCanvas/RecordingRoom/Strip/Close").Click();
         home.Run.Step();
@@ -112,5 +113,7 @@ public class RecordingRoomTests
         Assert.Equal(RecordingState.Stop, home.Recorder.State);
         Assert.False(home.Mic.IsRecording(null));
         Assert.False(home.Controller.isRecorderStarted);
+        Assert.False(home.UiSource.Mute);
+        Assert.Equal(0f, home.Pet.anim!.GetLayerWeight(1));
     }
 }

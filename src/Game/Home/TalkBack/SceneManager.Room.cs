@@ -5,7 +5,7 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Home;
 
 // The recording room: opening it starts listening a second later at the natural pitch; closing it stops talk-back
-// without the flag checks of the shared stop and leaves the room's playback mode. Its two sliders drive the voice
+// without the flag checks of the shared stop, returns the pet from listening and leaves the room's playback mode. Its two sliders drive the voice
 // mixer's pitch shifter linearly: "PitchShifter" 0.5 + 1.5 s, "FFTShifter" 256 + 3840 s; its switch locks them and
 // parks them on the neutral values (pitch 1, frame 2048).
 public partial class SceneManager
@@ -47,6 +47,10 @@ public partial class SceneManager
         ShowStartButton(true);
         StopRecording();
         isRecorderStarted = false;
+        // A room closed while the pet listens would otherwise leave it in its listening pose with the interface
+        // sounds muted until the next stop.
+        DropListeningLayer();
+        Unmute();
         // Leaving the room ends its playback mode, so later playbacks return the pet to idle again.
         AudioRecorderUIScript.isInRecordingRoom = false;
     }
