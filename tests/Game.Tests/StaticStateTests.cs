@@ -54,7 +54,7 @@ public class FreshRunTests
             if (t.IsGenericTypeDefinition || t.Name.Contains('<', StringComparison.Ordinal)) continue;
             foreach (var f in t.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
             {
-                if (f.IsLiteral || f.IsInitOnly || f.Name.Contains('<', StringComparison.Ordinal)) continue;
+                if (!StaticState.IsMutableStatic(f)) continue;
                 var v = f.GetValue(null);
                 var shown = v switch
                 {
@@ -65,7 +65,7 @@ public class FreshRunTests
                     Platform.EngineObject o => o ? "live" : "destroyed",
                     _ => v.GetType().Name,
                 };
-                result.Add($"{t.FullName}.{f.Name}={shown}");
+                result.Add($"{t.FullName}.{StaticState.StateName(f)}={shown}");
             }
         }
         return result;

@@ -42,8 +42,7 @@ internal static class HomeHud
 
         var kitchen = UiKit.Layer("KitchenRoomCanvas", ui);
         hub.kitchenROomCanvas = kitchen;
-        hub.plus = RoundButton("PlusButton", kitchen.Transform, new Vector2(-120f, -560f), "coin", Mint, UiKit.TopRight).GameObject;
-        hub.plus.SetActive(false);
+        // The kitchen's buy-food marker is the shelf's own (KitchenShelf), which the hub's "plus" points at.
 
         var wc = UiKit.Layer("WcRoomCanvas", ui);
         hub.wcRoomCanvas = wc;

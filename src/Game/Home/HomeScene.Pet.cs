@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Care;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Rendering;
@@ -40,7 +41,7 @@ public static partial class HomeScene
     {
         var head = pet.headCollider.Alive()?.Transform.Parent;
         if (head is null || head.Find(MakeUpName) is not null) return;
-        var layers = PetBuilder.Node(MakeUpName, head);
+        var layers = ObjectKit.Child(MakeUpName, head);
         (string Name, Vector3 At, Vector3 Size)[] faces =
         [
             ("levooko", new(0.16f, 0.15f, 0.36f), new(0.2f, 0.1f, 0.08f)),

@@ -28,7 +28,11 @@ public static class StaticState
         return count;
     }
 
-    /// <summary>Mutable static fields ("Type.field") of types without a reset method (compiler-made and constant fields excluded).</summary>
+    /// <summary>
+    /// Mutable static state ("Type.name") of types without a reset method: static fields that are neither constant
+    /// nor read-only, and static auto-properties with a setter (named by the property). Other compiler-made fields
+    /// are left out.
+    /// </summary>
     public static IReadOnlyList<string> FindUnresetStatics(Assembly assembly)
     {
         ArgumentNullException.ThrowIfNull(assembly);
@@ -38,16 +42,36 @@ public static class StaticState
             if (t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false) || t.Name.Contains('<', StringComparison.Ordinal)) continue;
             if (t.IsGenericTypeDefinition) continue;
             var fields = t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.Name.Contains('<', StringComparison.Ordinal)
-                    && !f.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+                .Where(IsMutableStatic)
                 .ToList();
             if (fields.Count == 0) continue;
             var hasReset = t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
                 .Any(m => m.IsDefined(typeof(ResetStaticsAttribute), false));
-            if (!hasReset) result.AddRange(fields.Select(f => $"{t.FullName}.{f.Name}"));
+            if (!hasReset) result.AddRange(fields.Select(f => $"{t.FullName}.{StateName(f)}"));
         }
         return result;
     }
+
+    /// <summary>True for a static field that holds run state: a plain mutable field or the backing field of a settable auto-property.</summary>
+    public static bool IsMutableStatic(FieldInfo field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        if (!field.IsStatic || field.IsLiteral || field.IsInitOnly) return false;
+        if (AutoPropertyName(field) is not null) return true;
+        return !field.Name.Contains('<', StringComparison.Ordinal)
+            && !field.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false);
+    }
+
+    /// <summary>The name a field's state goes by: the property's name for an auto-property's backing field.</summary>
+    public static string StateName(FieldInfo field)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        return AutoPropertyName(field) ?? field.Name;
+    }
+
+    // "<Name>k__BackingField" is how the compiler names an auto-property's storage.
+    private static string? AutoPropertyName(FieldInfo field) =>
+        field.Name is ['<', .. var rest] && rest.EndsWith(">k__BackingField", StringComparison.Ordinal) ? rest[..^">k__BackingField".Length] : null;
 
     private static IEnumerable<MethodInfo> ResetMethods(Assembly assembly) =>
         assembly.GetTypes()

@@ -20,7 +20,7 @@ public class HomeAcceptanceTests
     [Fact]
     public void Dragging_a_food_from_a_kitchen_plate_to_the_mouth_feeds_the_pet()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.TapRoomButton("EatButton");
         home.Run.Step(5);
         Assert.Equal("KitchenRoom", home.ActiveRoom);
@@ -52,7 +52,7 @@ public class HomeAcceptanceTests
     }
 
     // Every food's stored stock added up.
-    private static int TotalStock(HubRun home)
+    private static int TotalStock(HomeRun home)
     {
         var total = 0;
         for (var i = 0; i < home.Pet.FoodElements.Count; i++)
@@ -64,7 +64,7 @@ public class HomeAcceptanceTests
     [Fact]
     public void A_level_up_pays_its_coins_and_shows_its_cards()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var level = LevelUpManager.instance!;
         var coins = home.Prefs.GetInt("Coin");
         level.AddExp(level.expLevels[1]);
@@ -85,7 +85,7 @@ public class HomeAcceptanceTests
     [Fact]
     public void Switching_off_the_lamp_puts_the_pet_to_sleep_and_sleep_rises_across_a_restart()
     {
-        var home = new HubRun().Boot();
+        var home = new HomeRun().Boot();
         try
         {
             home.TapRoomButton("SleepButton");

@@ -7,7 +7,7 @@ namespace Vorna.Game.Tests.Ads;
 
 public class HubRewardTests
 {
-    private static void Watched(HubRun home, string tag)
+    private static void Watched(HomeRun home, string tag)
     {
         adsOrvel.Instance!.IzAS_OdgledaoVideo(tag);
         home.Run.Step();
@@ -16,7 +16,7 @@ public class HubRewardTests
     [Fact]
     public void The_gift_video_opens_the_wheel_and_any_unrouted_tag_closes_it_again()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.Hub.giftPanel!.SetActive(true);
 
         Watched(home, "Rulet");
@@ -36,7 +36,7 @@ public class HubRewardTests
     [Fact]
     public void The_sleep_potion_fills_sleep_and_hides_its_offer()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         S_SleepManager.currentSleepLevel = 0.1f;
         home.Hub.sleepButton!.SetActive(true);
         home.Hub.sleepPanel!.SetActive(true);

@@ -11,7 +11,7 @@ public class CatalogueDataTests
     public void The_shipped_catalogues_fill_every_loader_and_slot_of_the_home()
     {
         var shipped = Care.Catalogues.Load(ContentStore.BesideProgram());
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         Assert.Empty(home.Errors);
 
         var pet = home.Pet;

@@ -22,7 +22,7 @@ public class LevelUpCardTests
         Assert.NotEmpty(expected);
 
         GameRun.ResetStatics();
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var levels = LevelUpManager.instance!;
         var cards = levels.parentInstantiate!.Transform;
         while (levels.levelnum < target - 1) levels.AddExp(levels.expLevels[levels.levelnum]);

@@ -8,12 +8,12 @@ public class ClockTests
     [Fact]
     public void The_very_first_start_writes_the_clock_and_takes_the_initial_values_unclamped()
     {
-        var tuning = HomeFixture.Tuning with { InitialSleepValue = 0.005f };
-        using var home = new HomeFixture(tuning: tuning).Boot();
+        var tuning = HomeRun.RoundTuning with { InitialSleepValue = 0.005f };
+        using var home = new HomeRun(new HomeRunOptions { Tuning = tuning }).Boot();
 
         Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.True(TimeStamp.TryDecode(home.Prefs.GetString("lastStart"), out var stored));
-        Assert.Equal(HomeFixture.Monday, stored);
+        Assert.Equal(HomeRun.Monday, stored);
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
         Assert.Equal(0.005f, S_SleepManager.currentSleepLevel);
         Assert.Equal(0.8f, S_WCManager.currentWcLevel);
@@ -29,7 +29,7 @@ public class ClockTests
     [InlineData(-3600, 0)]    // the device clock was set back an hour: no time away
     public void Minutes_away_are_rounded_half_to_even(int secondsAway, int minutes)
     {
-        var first = new HomeFixture().Boot();
+        var first = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
         using var home = first.Reopen(TimeSpan.FromSeconds(secondsAway));
 
         Assert.Equal(minutes, S_TimeManager.minutesSinceLastStart);
@@ -46,14 +46,14 @@ public class ClockTests
         var prefs = Vorna.Platform.Storage.PreferenceStore.InMemory(new Logger());
         prefs.SetString("lastStart", text);
         prefs.SetFloat("lastHappinesLevel", 0.5f);
-        using var home = new HomeFixture(prefs).Boot();
+        using var home = new HomeRun(new HomeRunOptions { Prefs = prefs, Tuning = HomeRun.RoundTuning }).Boot();
 
         Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains(text, StringComparison.Ordinal));
         Assert.Contains("FIrST START EVER", home.Lines(LogLevel.Debug));
         Assert.Equal(0, S_TimeManager.minutesSinceLastStart);
         Assert.Equal(0.5f, S_HappinesManager.currentHappinesLevel);
         Assert.True(TimeStamp.TryDecode(prefs.GetString("lastStart"), out var stored));
-        Assert.Equal(HomeFixture.Monday, stored);
+        Assert.Equal(HomeRun.Monday, stored);
         Assert.Empty(home.Run.Errors);
     }
 
@@ -79,7 +79,7 @@ public class ClockTests
         // Clocks in Berlin jump from 02:00 to 03:00 on 29 March 2026: 01:30 to 03:30 on the wall is one real hour.
         using var zone = LocalZone.Switch("Europe/Berlin");
         Assert.Equal("Europe/Berlin", TimeZoneInfo.Local.Id);
-        var first = new HomeFixture(now: new DateTime(2026, 3, 29, 1, 30, 0, DateTimeKind.Local)).Boot();
+        var first = new HomeRun(new HomeRunOptions { Now = new DateTime(2026, 3, 29, 1, 30, 0, DateTimeKind.Local), Tuning = HomeRun.RoundTuning }).Boot();
         using var home = first.Reopen(TimeSpan.FromHours(2));
 
         Assert.Equal(60, S_TimeManager.minutesSinceLastStart);

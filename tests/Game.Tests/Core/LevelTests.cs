@@ -10,13 +10,40 @@ namespace Vorna.Game.Tests.Core;
 
 public class LevelTests
 {
-    private static HomeFixture StartAt(int level, int exp, LevelTable? table = null, string room = "living")
+    /// <summary>Levels 1..5: level L completes at 100 L experience; reaching L pays 10 L coins.</summary>
+    private static readonly LevelTable Levels = new()
+    {
+        ExpLevels = [0, 100, 200, 300, 400, 500],
+        CoinsGift = [0, 10, 20, 30, 40, 50],
+    };
+
+    private static readonly Dictionary<string, int> Rooms = new() { ["living"] = 1, ["kitchen"] = 2, ["wc"] = 3, ["bedroom"] = 4 };
+
+    private static HomeRun StartAt(int level, int exp, LevelTable? table = null, string room = "living")
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         prefs.SetInt("Level", level);
         prefs.SetInt("LevelExp", exp);
         prefs.SetInt("Coin", 1000);
-        return new HomeFixture(prefs, levels: table) { StartRoom = room }.Boot();
+        prefs.SetInt(Vorna.Game.Home.SwitchingRoom.SaveRoomKey, Rooms[room]);
+        return new HomeRun(new HomeRunOptions { Prefs = prefs, Levels = table ?? Levels }).Boot();
+    }
+
+    private static InstantiateArrangmentElement Slot(HomeRun home, string name) => Vorna.Game.Care.Catalogues.SlotOf(home.Hub, name)!;
+
+    // The cards under the card parent as "name/icon".
+    private static IEnumerable<string> Cards(HomeRun home) => home.Levels.parentInstantiate!.Transform.Children.Select(card =>
+    {
+        var holder = card.GetChild(0);
+        return holder.GetChild(0).GameObject.GetComponent<Text>()!.Value + "/" + holder.GetChild(1).GameObject.GetComponent<Image>()!.Sprite?.Name;
+    });
+
+    // Gives every list icon of the level manager a sprite of its own name, so a card shows which list it came from.
+    private static void NameIcons(LevelUpManager levels)
+    {
+        foreach (var field in typeof(LevelUpManager).GetFields().Where(f => f.FieldType == typeof(Vorna.Platform.Textures.Sprite)))
+            field.SetValue(levels, Vorna.Platform.Textures.Sprite.Create(new Vorna.Platform.Textures.Texture2D(2, 2, name: field.Name),
+                new Rect(0, 0, 2, 2), new Vector2(0.5f, 0.5f), name: field.Name));
     }
 
     [Fact]
@@ -25,19 +52,19 @@ public class LevelTests
         using var home = StartAt(level: 1, exp: 95);
         home.Run.Step();
 
-        home.LevelUp.AddExp(20);
+        home.Levels.AddExp(20);
 
-        Assert.Equal(2, home.LevelUp.levelnum);
-        Assert.Equal(0, home.LevelUp.expCurrent);   // the 15 beyond the threshold are dropped
+        Assert.Equal(2, home.Levels.levelnum);
+        Assert.Equal(0, home.Levels.expCurrent);   // the 15 beyond the threshold are dropped
         Assert.Equal(2, home.Prefs.GetInt("Level"));
         Assert.Equal(0, home.Prefs.GetInt("LevelExp", -1));
         Assert.Equal(1000 + 2 + 20, home.Prefs.GetInt("Coin"));
         Assert.True(home.Hub.levelUp!.ActiveSelf);
-        Assert.Equal("2", home.LevelUp.levelNumberLevelUp!.Value);
-        Assert.Equal("+22", home.LevelUp.levelCoin!.Value);   // all that was paid: the level number and the gift
-        Assert.Equal("1", home.LevelUp.levelNumber!.Value);   // the hub refreshes it when the panel closes
-        Assert.Equal(200f, home.LevelUp.levelFill!.MaxValue);
-        Assert.Equal(0f, home.LevelUp.levelFill.Value);
+        Assert.Equal("2", home.Levels.levelNumberLevelUp!.Value);
+        Assert.Equal("+22", home.Levels.levelCoin!.Value);   // all that was paid: the level number and the gift
+        Assert.Equal("1", home.Levels.levelNumber!.Value);   // the hub refreshes it when the panel closes
+        Assert.Equal(200f, home.Levels.levelFill!.MaxValue);
+        Assert.Equal(0f, home.Levels.levelFill.Value);
     }
 
     [Theory]
@@ -51,7 +78,7 @@ public class LevelTests
         using var home = StartAt(level, exp);
         home.Prefs.DeleteKey("LevelExp");
 
-        home.LevelUp.AddExp(add);
+        home.Levels.AddExp(add);
 
         Assert.Equal(newLevel, home.Prefs.GetInt("Level"));
         Assert.Equal(newExp, home.Prefs.GetInt("LevelExp", -1));
@@ -68,11 +95,11 @@ public class LevelTests
         using var home = StartAt(stored, 0);
         home.Run.Step();
 
-        Assert.Equal(level, home.LevelUp.levelnum);
+        Assert.Equal(level, home.Levels.levelnum);
         Assert.Equal(level, home.Prefs.GetInt("Level"));
         Assert.Contains(home.Lines(LogLevel.Warning), line => line.Contains($"Stored level {stored}", StringComparison.Ordinal));
         Assert.Empty(home.Run.Errors);
-        home.LevelUp.AddExp(1000);
+        home.Levels.AddExp(1000);
         Assert.Empty(home.Run.Errors);
     }
 
@@ -80,40 +107,46 @@ public class LevelTests
     public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_own_picture()
     {
         using var home = StartAt(level: 1, exp: 0);
+        // Only the items below unlock at level 2: the shipped lists are emptied first.
+        foreach (var name in DecorationCatalogue.SlotNames) Slot(home, name).arrangmentObjects = [];
+        foreach (var loader in new[] { home.Pet.eyes!, home.Pet.hats!, home.Pet.glasses! }) loader.wardrobeTexture = [];
+        home.Pet.clothes!.clothesTexture = [];
+        NameIcons(home.Levels);
         var blueWall = Item("Blue wall", 2);
-        blueWall.elementSprite = home.LevelUp.floorLiving;   // an item with a picture of its own shows it
-        home.Slots["wall"].arrangmentObjects.AddRange([blueWall, Item("Red wall", 3)]);
-        home.Slots["rightAsset"].arrangmentObjects.Add(Item("Armchair", 2));
-        home.Slots["windowWc"].arrangmentObjects.AddRange([Item("Round window", 2), Item("Square window", 2)]);
+        blueWall.elementSprite = home.Levels.floorLiving;   // an item with a picture of its own shows it
+        Slot(home, "wall").arrangmentObjects.AddRange([blueWall, Item("Red wall", 3)]);
+        Slot(home, "rightAsset").arrangmentObjects.Add(Item("Armchair", 2));
+        Slot(home, "windowWc").arrangmentObjects.AddRange([Item("Round window", 2), Item("Square window", 2)]);
         home.Hub.carpet = null;
-        home.Character.hats!.wardrobeTexture.Add(new WardrobeFur { name = "Cap", levelUnlocked = 2 });
-        home.Character.clothes!.clothesTexture.Add(new Clothes { name = "Scarf", levelUnlocked = 2 });
-        home.Character.glasses!.wardrobeTexture.Add(new WardrobeFur { name = "Shades", levelUnlocked = 2 });
-        home.Character.eyes = null;
+        home.Pet.hats!.wardrobeTexture.Add(new WardrobeFur { name = "Cap", levelUnlocked = 2 });
+        home.Pet.clothes.clothesTexture.Add(new Clothes { name = "Scarf", levelUnlocked = 2 });
+        home.Pet.glasses!.wardrobeTexture.Add(new WardrobeFur { name = "Shades", levelUnlocked = 2 });
+        home.Pet.eyes = null;
 
-        home.LevelUp.AddExp(100);
+        home.Levels.AddExp(100);
 
         Assert.Equal(
             ["Blue wall/floorLiving", "Armchair/card Armchair", "Round window/card Round window", "Square window/card Square window",
              "Scarf/card Scarf", "Cap/card Cap", "Shades/card Shades"],
-            home.Cards());
+            Cards(home));
         var marks = home.Lines(LogLevel.Debug).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
         Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);
     }
 
     [Theory]
-    [InlineData(5, "living", "Small", 1, 1)]
-    [InlineData(6, "kitchen", "Medium", 2, 2)]
-    [InlineData(15, "wc", "Big", 3, 3)]
-    [InlineData(14, "bedroom", "Medium", -1, -1)]  // in the bedroom the anchor stays
-    public void The_home_start_sizes_the_character_and_places_the_native_ad_by_level_and_room(int level, string room, string state, float x, float y)
+    [InlineData(5, "living", "Small", "living1")]
+    [InlineData(6, "kitchen", "Medium", "kitchen2")]
+    [InlineData(15, "wc", "Big", "wc3")]
+    [InlineData(14, "bedroom", "Medium", "living2")]  // in the bedroom the anchor stays where the living room put it
+    public void The_home_start_sizes_the_character_and_places_the_native_ad_by_level_and_room(int level, string room, string state, string anchor)
     {
         var table = new LevelTable { ExpLevels = [.. Enumerable.Repeat(100, 21)], CoinsGift = new int[21] };
         using var home = StartAt(level, 0, table, room);
         home.Run.Step();
 
         Assert.Equal(state, home.SizeState);
-        Assert.Equal(new Vector2(x, y), home.LevelUp.nativeLiving!.AnchoredPosition);
+        var expected = (Vector2)typeof(LevelUpManager).GetField(anchor)!.GetValue(home.Levels)!;
+        Assert.Equal(expected, home.Levels.nativeLiving!.AnchoredPosition);
     }
 
     [Fact]
@@ -122,11 +155,11 @@ public class LevelTests
         using var home = StartAt(level: 1, exp: 0);
         home.Run.Step();
 
-        home.LevelUp.AddExp(25);
+        home.Levels.AddExp(25);
 
-        Assert.Equal(0.25f, home.LevelUp.amountImage!.FillAmount);
-        Assert.Equal(90f, home.LevelUp.startRotation);
-        var turned = home.LevelUp.ParticalePosition!.Transform.LocalRotation;
+        Assert.Equal(0.25f, home.Levels.amountImage!.FillAmount);
+        Assert.Equal(90f, home.Levels.startRotation);
+        var turned = home.Levels.ParticalePosition!.Transform.LocalRotation;
         Assert.True(MathF.Abs(Quaternion.Dot(turned, VectorMath.Euler(new Vector3(0, 0, -90)))) > 0.9999f);
     }
 
@@ -159,7 +192,7 @@ public class LevelTests
         using var home = StartAt(level: 1, exp: 90);
         CoinAndGems.instance = null;
 
-        Assert.Throws<InvalidOperationException>(() => home.LevelUp.AddExp(20));
+        Assert.Throws<InvalidOperationException>(() => home.Levels.AddExp(20));
         Assert.Equal(1, home.Prefs.GetInt("Level"));
         Assert.False(home.Hub.levelUp!.ActiveSelf);
     }

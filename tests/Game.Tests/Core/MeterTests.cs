@@ -9,13 +9,13 @@ public class MeterTests
     private const float Tolerance = 1e-5f;
 
     /// <summary>A home start after saved meters and some time away (no clock text when minutes is null).</summary>
-    private static HomeFixture StartAfter(float? minutesAway, Action<PreferenceStore> saved, StatsTuning? tuning = null)
+    private static HomeRun StartAfter(float? minutesAway, Action<PreferenceStore> saved, StatsTuning? tuning = null)
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         saved(prefs);
         if (minutesAway is { } away)
-            prefs.SetString("lastStart", TimeStamp.Encode(HomeFixture.Monday.AddMinutes(-away)));
-        return new HomeFixture(prefs, tuning: tuning).Boot();
+            prefs.SetString("lastStart", TimeStamp.Encode(HomeRun.Monday.AddMinutes(-away)));
+        return new HomeRun(new HomeRunOptions { Prefs = prefs, Tuning = tuning ?? HomeRun.RoundTuning }).Boot();
     }
 
     private static void SaveAll(PreferenceStore prefs, float value)
@@ -120,8 +120,8 @@ public class MeterTests
     [Fact]
     public void The_home_start_reads_the_stored_meters_not_the_ones_in_memory()
     {
-        using var home = new HomeFixture().Boot();
-        home.Load("Shop");
+        using var home = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
+        home.Load("Wardrobe");
         S_HungerManager.currentHungerLevel = 0.2f;
         home.Prefs.SetFloat("lastHappinesLevel", 0.3f);
         home.Load("Main");
@@ -133,7 +133,7 @@ public class MeterTests
     [Fact]
     public void Meters_saved_at_quit_fall_over_the_time_away()
     {
-        var first = new HomeFixture().Boot();
+        var first = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
         first.Run.Step();
         using var home = first.Reopen(TimeSpan.FromMinutes(10));
 
@@ -151,7 +151,7 @@ public class MeterTests
     [InlineData(1f, 0)]
     public void A_meter_at_or_below_a_quarter_shows_its_need(float value, int flag)
     {
-        using var home = new HomeFixture().Boot();
+        using var home = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
         S_HappinesManager.currentHappinesLevel = value;
         S_SleepManager.currentSleepLevel = value;
         S_WCManager.currentWcLevel = value;
@@ -164,7 +164,7 @@ public class MeterTests
     [Fact]
     public void The_tick_runs_each_second_after_half_a_second_and_moves_a_meter_by_its_rate_per_minute()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
 
         home.Run.StepSeconds(0.45f);
         Assert.Equal(0.8f, S_HappinesManager.currentHappinesLevel);
@@ -180,7 +180,7 @@ public class MeterTests
     [Fact]
     public void Sleep_rises_while_the_pet_sleeps_and_the_tick_clamps_what_others_wrote()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
         home.Prefs.SetInt("sleepingNow", 1);
         S_HappinesManager.currentHappinesLevel = 1.4f;
         S_HungerManager.currentHungerLevel = 0.252f;  // 0.005 lower after 30 ticks
@@ -196,7 +196,7 @@ public class MeterTests
     [Fact]
     public void The_tick_halts_while_time_is_paused_and_stops_with_the_service()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = new HomeRun(new HomeRunOptions { Tuning = HomeRun.RoundTuning }).Boot();
         home.Engine.Time.TimeScale = 0f;
         home.Run.StepSeconds(10f);
         Assert.Equal(0.8f, S_HappinesManager.currentHappinesLevel);

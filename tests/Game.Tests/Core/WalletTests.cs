@@ -6,10 +6,19 @@ namespace Vorna.Game.Tests.Core;
 
 public class WalletTests
 {
+    // The wallet's scenes away from home: the supermarket's wallet and counter, and the wardrobe's with its own.
+    private static readonly Dictionary<string, Action<Platform.Scenes.Scene>> s_walletScenes = new()
+    {
+        ["SuperMarket"] = HomeRun.WalletScene(withWardrobeCounter: false),
+        ["Wardrobe"] = HomeRun.WalletScene(withWardrobeCounter: true),
+    };
+
+    private static HomeRun Start(PreferenceStore? prefs = null) => new HomeRun(new HomeRunOptions { Prefs = prefs, Scenes = s_walletScenes }).Boot();
+
     [Fact]
     public void The_very_first_start_creates_fifty_coins_at_once()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = Start();
 
         Assert.Equal(50, home.Wallet.coins);
         Assert.Equal(50, home.Prefs.GetInt("Coin"));
@@ -20,14 +29,14 @@ public class WalletTests
     [Theory]
     [InlineData("Main", true, 20, "170")]      // the home counter shows every change
     [InlineData("Main", false, 180, "-30")]    // no balance check: the balance goes below zero and shows so
-    [InlineData("Shop", true, 20, "150")]      // elsewhere the counter keeps what it showed at load
-    [InlineData("Shop", false, 20, "150")]
+    [InlineData("SuperMarket", true, 20, "150")]   // elsewhere the counter keeps what it showed at load
+    [InlineData("SuperMarket", false, 20, "150")]
     [InlineData("Wardrobe", true, 20, "150")]
     public void Adding_and_removing_store_the_balance_and_show_it_only_at_home(string scene, bool add, int amount, string shown)
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         prefs.SetInt("Coin", 150);
-        using var home = new HomeFixture(prefs).Boot();
+        using var home = Start(prefs);
         if (scene != "Main") home.Load(scene);
 
         if (add) home.Wallet.AddCoins(amount);
@@ -55,7 +64,7 @@ public class WalletTests
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         prefs.SetInt("Coin", stored);
-        using var home = new HomeFixture(prefs).Boot();
+        using var home = Start(prefs);
 
         if (add) home.Wallet.AddCoins(amount);
         else home.Wallet.RemoveCoins(amount);
@@ -73,19 +82,19 @@ public class WalletTests
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         prefs.SetInt("Coin", 150);
-        using var home = new HomeFixture(prefs).Boot();
+        using var home = Start(prefs);
         home.Load("Wardrobe");
 
         home.Wallet.AddCoins(5);
         home.Wallet.RemoveCoins(40);
 
-        Assert.Equal([115], home.WardrobeCounter!.Shown);
+        Assert.Equal([115], home.Engine.FindObjectOfType<WardrobeCounter>()!.Shown);
     }
 
     [Fact]
     public void A_balance_written_directly_between_operations_is_neither_lost_nor_minted()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = Start();
         var wallet = home.Wallet;
 
         home.Prefs.SetInt("Coin", 130);   // hand washing, the mini-game bank...
@@ -101,7 +110,8 @@ public class WalletTests
     [Fact]
     public void A_wallet_placed_without_a_counter_loads_and_pays()
     {
-        using var home = new HomeFixture().Boot();
+        using var home = Start();
+        var shown = home.CoinText;
         home.Wallet.coinDisplay = null;
 
         home.Wallet.LoadCoin();
@@ -109,7 +119,7 @@ public class WalletTests
         home.Wallet.RemoveCoins(1);
 
         Assert.Equal(54, home.Prefs.GetInt("Coin"));
-        Assert.Equal("50", home.CoinText.Value);
+        Assert.Equal("50", shown.Value);
     }
 
     [Fact]
@@ -117,7 +127,7 @@ public class WalletTests
     {
         var prefs = PreferenceStore.InMemory(new Logger());
         prefs.SetInt("Gems", 40);
-        using var home = new HomeFixture(prefs).Boot();
+        using var home = Start(prefs);
 
         home.Wallet.RemoveGems(5);
         Assert.Equal(-5, prefs.GetInt("Gems"));

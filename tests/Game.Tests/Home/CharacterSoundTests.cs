@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorna.Game.Care;
 using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
@@ -10,7 +11,7 @@ public class CharacterSoundTests
     [Fact]
     public void The_variant_events_share_one_counter_and_set_animNum()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var sounds = CharacterAudioSource.instance!;
         var seen = new List<int>();
         foreach (var e in new[] { "For3Anim", "For3Anim", "For3Anim", "For3Anim", "For3Anim", "For2Anim", "For2Anim" })
@@ -25,7 +26,7 @@ public class CharacterSoundTests
     [Fact]
     public void A_sound_event_plays_its_clip_on_the_character_source_cutting_the_one_before()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var sounds = CharacterAudioSource.instance!;
         var source = f.Anim.GetComponent<AudioSource>()!;
         Assert.Same(source, sounds.characterAud);
@@ -44,10 +45,10 @@ public class CharacterSoundTests
     [Fact]
     public void CanHit_releases_the_touch_lock_and_the_shower_drops_show_for_a_second()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var drops = new GameObject("Drops");
         drops.SetActive(false);
-        CharacterServices.ShowerDrop = () => drops;
+        new GameObject("Soap").AddComponent<Soap>().showerDrop = drops;
         var sounds = CharacterAudioSource.instance!;
 
         Head.cantHit = true;

@@ -15,7 +15,7 @@ public class CharacterStateTests
     [InlineData(15, "Big")]
     public void The_size_band_of_the_level_plays_on_layer_2(int level, string band)
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         f.Levels.levelnum = level;
         f.Pet.CheckState();
         f.Run.Step();
@@ -25,7 +25,7 @@ public class CharacterStateTests
     [Fact]
     public void Showing_the_character_again_restores_its_size_band_shortly_after()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         f.Levels.levelnum = 15;
         f.Pet._character!.SetActive(false);
         f.Run.Step();
@@ -39,7 +39,7 @@ public class CharacterStateTests
     [Fact]
     public void A_controller_swap_keeps_the_size_band_and_the_same_controller_changes_nothing()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         f.Levels.levelnum = 15;
         var home = f.Anim.RuntimeAnimatorController!;
         f.Anim.Play("HitHead");
@@ -57,7 +57,7 @@ public class CharacterStateTests
     [Fact]
     public void Loading_the_home_again_keeps_the_first_character_and_destroys_the_copy()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var first = SingletonVorna.Instance!;
         first.loadRoom = 3;
         f.Engine.Scenes.LoadScene("Other");
@@ -78,7 +78,7 @@ public class CharacterStateTests
     [Fact]
     public void LoadFood_reads_each_stock_from_its_food_and_category_digits()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         f.Pet.FoodElements =
         [
             new SuperMarketCategories { foodOneElements = [new SuperMarketOneFood(), new SuperMarketOneFood()] },
@@ -98,11 +98,11 @@ public class CharacterStateTests
     [Fact]
     public void Listening_fades_layer_1_in_a_fade_out_meeting_a_fade_in_ends_at_once_and_the_interface_comes_back()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var ui = new GameObject("UiSound").AddComponent<AudioSource>();
         ui.Clip = AudioClip.FromSamples("click", new float[44100], 1, 44100);
         ui.Play();
-        CharacterServices.InterfaceSource = () => ui;
+        ui.GameObject.AddComponent<AudioUiManager>()._src = ui;
 
         f.Pet.StartListeningAnims();
         Assert.True(ui.Mute);

@@ -12,7 +12,7 @@ public class GazeTests
     [Fact]
     public void Both_eyes_follow_the_food_and_each_returns_to_its_own_start_after_the_pet_was_turned()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         // A room switch turns the whole pet after the eyes have started.
         f.Pet._character!.Transform.LocalRotation = VectorMath.Euler(0f, 30f, 0f);
         var food = new GameObject("cube");
@@ -42,7 +42,7 @@ public class GazeTests
     [InlineData(0.97f, false)]
     public void The_neck_turns_towards_the_food_or_away_when_full(float hunger, bool towards)
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         S_HungerManager.currentHungerLevel = hunger;
         var neck = f.Pet.GetComponentInChildren<NeckRotScriptNew>()!;
         var food = new GameObject("CubeNeck");

@@ -8,7 +8,7 @@ public class PetLookTests
     [Fact]
     public void The_tail_beside_the_body_takes_a_tap_from_the_front()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         f.ShowRoom("living");
 
         f.Tap(f.Pet.GetComponentInChildren<TailHit>()!.GameObject);
@@ -25,7 +25,7 @@ public class PetLookTests
     [InlineData(true, "Sad", "Tear")]
     public void A_low_meter_shows_its_need_pose_in_the_home_and_awake_in_bed(bool inBed, string need, string? mark)
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         if (inBed)
         {
             f.Pet.SetController(PetControllers.Bedroom());

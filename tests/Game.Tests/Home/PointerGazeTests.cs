@@ -3,6 +3,7 @@ using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Testing;
 
 namespace Vorna.Game.Tests.Home;
@@ -16,7 +17,7 @@ public class PointerGazeTests
     [Fact]
     public void The_head_follows_the_pointer_only_while_a_food_is_dragged_and_the_pointer_is_held()
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         var head = f.Pet.GetComponentInChildren<Rotateaj>()!.lookingObj!.Transform;
         var rest = head.Forward;
         // Held and not full: the point 1000 behind the camera, mirrored in x and y.
@@ -34,7 +35,9 @@ public class PointerGazeTests
         f.Run.Step();
         Assert.True(Vector3.Dot(Expected(TopRight), head.Forward) > 0.9999f);
         Assert.True(head.Forward.X > rest.X && head.Forward.Y > rest.Y, "not towards the pointer's side of the screen");
-        Assert.Contains(f.Run.Log.History(), e => e.Message == "Ovdeeeee0.5");
+        // The per-frame trace of a drag is a debug line, which the log's sinks (the log file) skip by default.
+        Assert.Contains(f.Run.Log.History(), e => e is { Level: LogLevel.Debug, Message: "Ovdeeeee0.5" });
+        Assert.DoesNotContain(f.Run.Log.History(), e => e.Level != LogLevel.Debug && e.Message.StartsWith("Ovdeeeee", StringComparison.Ordinal));
 
         f.Run.Input.Move(BottomLeft);
         f.Run.Step();
@@ -53,7 +56,7 @@ public class PointerGazeTests
     [InlineData(0.97f, -0.14f, -0.12111f)]
     public void The_pupils_slide_with_the_pointer_within_their_limits_and_rest_without_a_drag(float hunger, float low1, float lowY)
     {
-        using var f = new PetFixture();
+        using var f = HomeRun.PetOnly();
         S_HungerManager.currentHungerLevel = hunger;
         var right = f.Pet.GetComponentInChildren<Rotatedesno>()!.materijal!;
         var left = f.Pet.GetComponentInChildren<Rotatelevo>()!.materijal!;
@@ -115,6 +118,6 @@ public class PointerGazeTests
         run.Step();
         Assert.Equal(0f, VectorMath.Angle(Quaternion.Identity, eye.Transform.Rotation), 2);
         Assert.False(eye.goToStartRot);
-        Assert.Contains(run.Log.History(), e => e.Message == "Ociii");
+        Assert.Contains(run.Log.History(), e => e is { Level: LogLevel.Debug, Message: "Ociii" });
     }
 }

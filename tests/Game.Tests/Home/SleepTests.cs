@@ -15,7 +15,7 @@ public class SleepTests
     {
         public Bedroom()
         {
-            Home = new PetFixture(_ =>
+            Home = HomeRun.PetOnly(_ =>
             {
                 Sleep = new GameObject("SleepControl").AddComponent<SleepControl>();
                 var canvas = UiObject.CreateCanvas();
@@ -29,17 +29,28 @@ public class SleepTests
                 Lamp.Transform.Position = new Vector3(1.8f, 1.2f, 0f);
                 Lamp.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.6f, 0.4f);
                 Lamp.AddComponent<Lamp>();
+                var ui = new GameObject("UiSounds");
+                Ui = ui.AddComponent<AudioUiManager>();
+                Ui._src = ui.AddComponent<AudioSource>();
+                Ui.click = AudioClip.FromSamples("click", new float[22050 * 10], 1, 22050);
             });
             Home.ShowRoom("bedroom");
             Home.Pet.SetController(PetControllers.Bedroom());
-            CharacterServices.PlayClick = () => Clicks++;
             Home.Run.Step();
         }
 
-        public PetFixture Home { get; }
+        public HomeRun Home { get; }
         public SleepControl Sleep { get; private set; } = null!;
         public GameObject Lamp { get; private set; } = null!;
-        public int Clicks { get; private set; }
+        public AudioUiManager Ui { get; private set; } = null!;
+
+        /// <summary>True when the interface click is playing; stops it, so the next call sees only a new click.</summary>
+        public bool TakeClick()
+        {
+            var played = Ui._src!.IsPlaying && Ui._src.Clip == Ui.click;
+            Ui._src.Stop();
+            return played;
+        }
         public CharacterAudioSource Sounds => CharacterAudioSource.instance!;
         public int StoredFlag => Home.Engine.Prefs.GetInt("sleepingNow", -1);
 
@@ -87,6 +98,7 @@ public class SleepTests
         var f = b.Home;
         b.Sleep.lampButton!.IsOn = false;
         Assert.Equal(1, b.Sleep._isSleep);
+        Assert.True(b.TakeClick());
         f.Run.StepSeconds(2.5f);
 
         b.Sounds.wakeUpFalse = wokeByItself;
@@ -95,7 +107,7 @@ public class SleepTests
         Assert.Equal(state, f.State());
         Assert.Equal(0, b.Sleep._isSleep);
         Assert.False(b.Sounds.wakeUpFalse);
-        Assert.Equal(2, b.Clicks);
+        Assert.True(b.TakeClick());
         Assert.Equal(1, f.Experience);
     }
 

@@ -32,7 +32,7 @@ public class BuildListTests
     [InlineData("Tutorial", true)]
     public void A_placeholder_scene_returns_home(string scene, bool onTheBackKey)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Run.Boot(scene);
         home.Run.Step(2);
         Assert.Equal(onTheBackKey ? scene : "Main", home.Engine.Scenes.ActiveScene.Name);

@@ -29,7 +29,7 @@ public class ContentErrorTests
         var content = ContentStore.BesideProgram();
         var text = content.ReadText(file);
         content.AddText(file, damage == "cut short" ? text[..(text.Length / 2)] : new Regex("[0-9]+\\.[0-9]+").Replace(text, "\"oops\"", 1));
-        using var run = new HeadlessRun(GameRun.BuildList, content: content, start: HubRun.Monday, prefs: PreferenceStore.InMemory(new Logger()));
+        using var run = new HeadlessRun(GameRun.BuildList, content: content, start: HomeRun.Monday, prefs: PreferenceStore.InMemory(new Logger()));
         GameRun.Prepare(run.Engine);
 
         run.Boot("Main");

@@ -8,7 +8,7 @@ public class HubRoutineTests
     [Fact]
     public void The_gift_check_runs_once_five_seconds_after_the_last_living_room_entry()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         adsOrvel.IMA_rewardVideo = true;
         home.Boot();
         home.Run.StepSeconds(3f);
@@ -27,7 +27,7 @@ public class HubRoutineTests
     [Fact]
     public void Leaving_for_the_kitchen_before_the_presentation_stops_it_and_hides_the_gift()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         adsOrvel.IMA_rewardVideo = true;
         home.Boot();
         home.Run.StepSeconds(5.5f);
@@ -43,7 +43,7 @@ public class HubRoutineTests
     [Fact]
     public void Without_a_video_the_gift_box_stays_hidden()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.Hub.gift!.SetActive(true);
 
         home.Run.StepSeconds(5.5f);
@@ -55,7 +55,7 @@ public class HubRoutineTests
     [Fact]
     public void A_falling_pet_gets_the_gift_box_without_the_presentation()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         adsOrvel.IMA_rewardVideo = true;
         home.Boot();
         home.Run.StepSeconds(4.9f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
@@ -11,7 +12,7 @@ public class HubStartTests
     [Fact]
     public void First_start_ever_opens_the_living_room_with_fifty_coins_and_the_initial_meters()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var tuning = CoreContent.LoadStats(ContentStore.BesideProgram());
 
         Assert.Equal("LivingRoom", home.ActiveRoom);
@@ -44,9 +45,9 @@ public class HubStartTests
     [InlineData(7, "LivingRoom", 7)]   // no such room: no switch, the scene's own room stays
     public void The_stored_room_opens(int saveRoom, string room, int loadRoom)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
-        home.Prefs.SetInt(SingletonVorna.FoodKey(0, 0), 3);
+        home.Prefs.SetInt(FoodStock.Key(0, 0), 3);
         home.Prefs.SetInt(Vorna.Game.Care.FoodStock.StarterGivenKey, 1);
         home.Boot();
 
@@ -63,7 +64,7 @@ public class HubStartTests
     [InlineData(4, "SleepButton")]
     public void A_restart_into_a_room_looks_like_arriving_there_with_the_banner_up_and_its_button_highlighted(int saveRoom, string button)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
         home.Boot();
 
@@ -76,7 +77,7 @@ public class HubStartTests
     [Fact]
     public void A_pet_stored_asleep_wakes_up_lying_in_bed_without_lying_down_again()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt("sleepingNow", 1);
         home.Boot();
 
@@ -89,7 +90,7 @@ public class HubStartTests
     [Fact]
     public void A_pet_stored_asleep_opens_the_bedroom_asking_for_its_interstitial_twice()
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt("sleepingNow", 1);
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, 1);
         home.Boot();
@@ -109,7 +110,7 @@ public class HubStartTests
     [InlineData(21, "large")]
     public void The_stored_level_sizes_the_scale_root(int level, string size)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt(LevelUpManager.LevelKey, level);
         home.Boot();
         var hub = home.Hub;
@@ -128,7 +129,7 @@ public class HubStartTests
     [Fact]
     public void Leaving_the_home_saves_the_clock_and_the_four_meters_once()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.Run.StepSeconds(2f);
         (S_SleepManager.currentSleepLevel, S_WCManager.currentWcLevel, S_HungerManager.currentHungerLevel, S_HappinesManager.currentHappinesLevel) = (0.61f, 0.52f, 0.43f, 0.34f);
 

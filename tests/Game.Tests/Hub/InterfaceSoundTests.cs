@@ -8,7 +8,7 @@ public class InterfaceSoundTests
     [Fact]
     public void A_new_sound_cuts_the_one_playing()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var sounds = AudioUiManager.instance!;
         var src = sounds._src!;
 
@@ -37,7 +37,7 @@ public class InterfaceSoundTests
     [InlineData("breaksnd", "breakSnd")]
     public void Animation_events_relay_to_the_interface_sounds(string animationEvent, string clip)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var card = new GameObject("Card");
         card.AddComponent<AnimationSound>();
 
@@ -49,7 +49,7 @@ public class InterfaceSoundTests
     [Fact]
     public void The_sound_player_survives_scene_loads_and_a_reloaded_home_brings_no_second_one()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var first = AudioUiManager.instance!;
 
         home.Engine.Scenes.LoadScene("MiniGame");

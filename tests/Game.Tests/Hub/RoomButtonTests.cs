@@ -10,13 +10,13 @@ public class RoomButtonTests
         NeedMeter.ToPercentText(S_WCManager.currentWcLevel), NeedMeter.ToPercentText(S_SleepManager.currentSleepLevel),
     ];
 
-    private static string Highlights(HubRun home) =>
+    private static string Highlights(HomeRun home) =>
         string.Concat(new[] { home.Buttons.playButton, home.Buttons.eatButton, home.Buttons.wcButton, home.Buttons.sleepButton }.Select(h => h!.ActiveSelf ? '1' : '0'));
 
     [Fact]
     public void The_current_room_button_shows_only_its_own_meter_for_three_seconds()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
 
         home.TapRoomButton("PlayButton");
 
@@ -29,7 +29,7 @@ public class RoomButtonTests
         Assert.Equal("0000", Tags(home));
     }
 
-    private static string Tags(HubRun home) =>
+    private static string Tags(HomeRun home) =>
         string.Concat(new[] { "PlayButton", "EatButton", "WcButton", "SleepButton" }
             .Select(b => home.Engine.Find($"HomeCanvas/MainUi/RoomButtons/{b}")!.Transform.Find(Vorna.Game.Home.PercentageCall.TagName)!.GameObject.ActiveSelf ? '1' : '0'));
 
@@ -39,7 +39,7 @@ public class RoomButtonTests
     [InlineData("SleepButton", "BedRoom", "0001")]
     public void Another_room_button_switches_rooms_highlights_itself_and_shows_every_meter(string button, string room, string highlights)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
 
         home.TapRoomButton(button);
 
@@ -53,7 +53,7 @@ public class RoomButtonTests
     [Fact]
     public void Pressing_the_current_room_during_the_overview_leaves_the_other_labels_up()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.TapRoomButton("EatButton");
         var shown = home.Labels;
         home.Run.StepSeconds(1f);
@@ -67,7 +67,7 @@ public class RoomButtonTests
     [Fact]
     public void A_second_press_keeps_the_label_the_full_three_seconds()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.TapRoomButton("PlayButton");
         home.Run.StepSeconds(2f);
 
@@ -80,7 +80,7 @@ public class RoomButtonTests
     [Fact]
     public void The_buttons_are_inert_in_the_toilet()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         home.Buttons._inToilet = true;
 
         home.TapRoomButton("EatButton");
@@ -92,7 +92,7 @@ public class RoomButtonTests
     [Fact]
     public void The_meter_fills_fall_once_a_second()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var fill = home.Fill("EatButton");
         var start = fill.FillAmount;
 

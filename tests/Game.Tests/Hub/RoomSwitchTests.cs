@@ -23,7 +23,7 @@ public class RoomSwitchTests
     public void A_switch_stores_its_room_sets_the_colliders_and_asks_for_its_interstitial(
         string to, string root, int saveRoom, string colliders, string tag, string layer)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var pet = home.Pet;
         pet.eatCollider!.SetActive(true);
 
@@ -43,7 +43,7 @@ public class RoomSwitchTests
     [Fact]
     public void Only_the_living_room_shows_the_banner()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         int Banners() => home.Run.Activity.Calls.Count(c => c.Method == "ShowBanner");
         Assert.Equal(1, Banners());
 
@@ -62,7 +62,7 @@ public class RoomSwitchTests
     [InlineData(15, "Big")]
     public void The_level_band_places_the_pet_and_the_ad_anchor_and_plays_the_size_state(int level, string state)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var levels = LevelUpManager.instance!;
         levels.levelnum = level;
         var hub = home.Hub;
@@ -88,7 +88,7 @@ public class RoomSwitchTests
     [InlineData("living")]
     public void Leaving_the_bedroom_keeps_the_size_state_through_the_controller_swap(string to)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         LevelUpManager.instance!.levelnum = 8;
         home.Hub.GoToBedROom();
         Assert.Same(home.Hub.bedRoomanim, home.Pet.anim!.RuntimeAnimatorController);
@@ -107,7 +107,7 @@ public class RoomSwitchTests
     [Fact]
     public void A_switch_between_rooms_of_the_home_controller_keeps_the_animator_running()
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         var anim = home.Pet.anim!;
         anim.Play("slusa", 1);
 
@@ -124,7 +124,7 @@ public class RoomSwitchTests
     [InlineData("bedroom", false)]
     public void A_switch_away_from_the_bedroom_wakes_a_sleeping_pet(string to, bool wakes)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         home.Prefs.SetInt("sleepingNow", 1);
         home.Boot();
         var sleep = SleepControl.instance!;
@@ -144,7 +144,7 @@ public class RoomSwitchTests
     [InlineData(0.25f, false, false)]   // at the threshold the button keeps its state
     public void A_tired_pet_is_offered_the_sleep_potion_in_the_living_room(float sleepLevel, bool videoReady, bool shown)
     {
-        using var home = new HubRun().Boot();
+        using var home = new HomeRun().Boot();
         S_SleepManager.currentSleepLevel = sleepLevel;
         adsOrvel.IMA_rewardVideo = videoReady;
 
@@ -157,7 +157,7 @@ public class RoomSwitchTests
         Assert.False(hub.sleepButton.ActiveSelf);
     }
 
-    internal static void Switch(HubRun home, string to)
+    internal static void Switch(HomeRun home, string to)
     {
         var hub = home.Hub;
         switch (to)

@@ -20,7 +20,7 @@ public class SteadyFrameTests
     [InlineData("SleepButton", "BedRoom")]
     public void A_settled_room_allocates_nothing_on_almost_every_frame(string button, string room)
     {
-        using var home = new HubRun();
+        using var home = new HomeRun();
         RenderModule.Of(home.Engine);
         CanvasModule.Of(home.Engine);
         home.Boot();

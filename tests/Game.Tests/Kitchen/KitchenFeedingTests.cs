@@ -10,7 +10,7 @@ public class KitchenFeedingTests
     [Fact]
     public void Dragging_a_food_to_the_mouth_feeds_the_pet()
     {
-        using var k = KitchenFixture.Owning(("apple", 2), ("pear", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 2), ("pear", 1)).Boot();
         k.Catalogue[0].foodOneElements[0].addPercent = 30;
         k.Shelf.Food.RestoreFood();
         S_HungerManager.currentHungerLevel = 0.9f;
@@ -21,8 +21,11 @@ public class KitchenFeedingTests
         Assert.Equal("eatStart", k.BodyState);
         Assert.True(k.Mouth.ActiveSelf);
         Assert.True(k.Eyes.ActiveSelf);
-        k.Run.Input.Move(k.MouthScreen);
-        k.Run.Step(3);
+        for (var i = 0; i < 3; i++)   // the head turns after the plate, so the mouth moves a little: aim again
+        {
+            k.Run.Input.Move(k.MouthScreen);
+            k.Run.Step();
+        }
         Assert.True(DragFoodMainScene.isDraging);
         Assert.Same(k.Shelf.Cube, EyeRotScript.target);
         Assert.Same(k.Shelf.CubeNeck, NeckRotScriptNew.target);
@@ -34,7 +37,7 @@ public class KitchenFeedingTests
         Assert.Equal("glavno jede", k.BodyState);
         Assert.Equal(1.2f, S_HungerManager.currentHungerLevel, 5);          // unclamped until the meters tick
         Assert.Equal(1f, k.Stats.EatLevel!.FillAmount);                      // refreshed (a fill clamps)
-        Assert.Equal(30, k.LevelUp.expCurrent);
+        Assert.Equal(30, k.Levels.expCurrent);
         Assert.Equal(30, k.Prefs.GetInt(LevelUpManager.LevelExpKey));
         Assert.False(DragFoodMainScene.isDraging);
         Assert.Null(EyeRotScript.target);
@@ -48,7 +51,7 @@ public class KitchenFeedingTests
         Assert.Equal(1, k.Prefs.GetInt("foodbuyed00"));
         Assert.Equal(1f, S_HungerManager.currentHungerLevel);               // clamped by a tick meanwhile
         Assert.Equal(["apple", "pear", "-"], k.Shown);
-        Assert.Equal(["1", "1", "0"], k.Labels);
+        Assert.Equal(["1", "1", "0"], k.StockLabels);
         Assert.Equal(start, k.Plate(0).Transform.Position);
         Assert.Equal(Vector3.One, k.Plate(0).Transform.LocalScale);
         Assert.False(k.Mouth.ActiveSelf);
@@ -62,7 +65,7 @@ public class KitchenFeedingTests
     [InlineData(0.96f, true, "nece jede pocetna", false)]
     public void A_food_is_eaten_only_in_the_mouth_of_a_pet_that_is_not_full(float hunger, bool toMouth, string pressState, bool eats)
     {
-        using var k = KitchenFixture.Owning(("apple", 2)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 2)).Boot();
         S_HungerManager.currentHungerLevel = hunger;
         var start = k.Plate(0).Transform.Position;
 
@@ -76,7 +79,7 @@ public class KitchenFeedingTests
 
         Assert.Equal(eats ? "glavno jede" : "iddle", k.BodyState);
         Assert.Equal(eats ? hunger + 0.1f : hunger, S_HungerManager.currentHungerLevel, 5);
-        Assert.Equal(eats ? 10 : 0, k.LevelUp.expCurrent);
+        Assert.Equal(eats ? 10 : 0, k.Levels.expCurrent);
         if (!eats) Assert.Equal(start, k.Plate(0).Transform.Position);   // back at once
         k.FinishEating();
         Assert.Equal(eats ? 1 : 2, k.Prefs.GetInt("foodbuyed00"));
@@ -94,7 +97,7 @@ public class KitchenFeedingTests
     [InlineData("Potion1", 0, 0.5f, 0.6f, 0.5f, 0.5f)]
     public void The_picture_name_picks_the_effect(string picture, int food, float happiness, float hunger, float wc, float sleep)
     {
-        using var k = KitchenFixture.Owning((picture, 1)).Boot();
+        using var k = HomeRun.KitchenOwning((picture, 1)).Boot();
         S_HappinesManager.currentHappinesLevel = S_HungerManager.currentHungerLevel = S_WCManager.currentWcLevel = S_SleepManager.currentSleepLevel = 0.5f;
         k.Anim.SetInteger("food", 1 - food);
 
@@ -103,7 +106,7 @@ public class KitchenFeedingTests
         Assert.Equal(food, k.Anim.GetInteger("food"));
         Assert.Equal((happiness, hunger, wc, sleep),
             (S_HappinesManager.currentHappinesLevel, MathF.Round(S_HungerManager.currentHungerLevel, 5), S_WCManager.currentWcLevel, S_SleepManager.currentSleepLevel));
-        Assert.Equal(10, k.LevelUp.expCurrent);   // potions give their percentage too
+        Assert.Equal(10, k.Levels.expCurrent);   // potions give their percentage too
     }
 
     [Theory]
@@ -112,7 +115,7 @@ public class KitchenFeedingTests
     [InlineData(2f, false, 0.95f, true, false)]     // food left: the marker goes
     public void The_marker_shows_a_second_after_the_last_food(float returnSpeed, bool lastFood, float firstLook, bool shownAtFirst, bool shownAtEnd)
     {
-        using var k = KitchenFixture.Owning(returnSpeed, ("apple", 1), ("pear", lastFood ? 0 : 1)).Boot();
+        using var k = HomeRun.KitchenOwning(returnSpeed, ("apple", 1), ("pear", lastFood ? 0 : 1)).Boot();
         k.Shelf.Plus.SetActive(shownAtFirst);
 
         k.Feed(0);
@@ -123,7 +126,7 @@ public class KitchenFeedingTests
         Assert.Equal(shownAtEnd, k.Shelf.Plus.ActiveSelf);
         Assert.Same(k.Shelf.Plus, k.Hub.plus);
         Assert.Equal(lastFood ? ["-", "-", "-"] : ["pear", "-", "-"], k.Shown);
-        Assert.Equal(lastFood ? ["0", "0", "0"] : ["1", "0", "0"], k.Labels);
+        Assert.Equal(lastFood ? ["0", "0", "0"] : ["1", "0", "0"], k.StockLabels);
     }
 
     [Theory]
@@ -136,7 +139,7 @@ public class KitchenFeedingTests
         catalogue[0].foodOneElements[0].starterStock = 2;
         catalogue[1].foodOneElements[0].starterStock = 2;
         catalogue[2].foodOneElements[0].starterStock = 1;
-        using var k = new KitchenFixture(catalogue);
+        using var k = HomeRun.Kitchen(catalogue);
         if (appleStock > 0) k.Prefs.SetInt("foodbuyed00", appleStock);
         if (!firstStart) k.Prefs.SetInt(FoodStock.StarterGivenKey, 1);
         k.Boot();
@@ -153,11 +156,11 @@ public class KitchenFeedingTests
     [InlineData(3, false, new[] { "a", "b", "c" })]
     public void The_arrows_turn_a_list_of_four_or_more(int foods, bool next, string[] shown)
     {
-        using var k = KitchenFixture.Owning([.. new[] { "a", "b", "c", "d" }.Take(foods).Select((p, i) => (p, i + 1))]).Boot();
+        using var k = HomeRun.KitchenOwning([.. new[] { "a", "b", "c", "d" }.Take(foods).Select((p, i) => (p, i + 1))]).Boot();
 
         k.Run.Tap(k.ScreenOf((next ? k.Shelf.NextArrow : k.Shelf.PrevArrow).Transform.Position));
 
         Assert.Equal(shown, k.Shown);
-        Assert.Equal(shown.Select(p => (p[0] - 'a' + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), k.Labels);
+        Assert.Equal(shown.Select(p => (p[0] - 'a' + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)), k.StockLabels);
     }
 }

@@ -14,7 +14,7 @@ public class KitchenLookTests
     [InlineData(0f, -0.6f, false)]    // on the belly
     public void Only_a_food_whose_centre_comes_within_the_reach_is_in_the_mouth(float dx, float dy, bool reaches)
     {
-        using var k = KitchenFixture.Owning(("apple", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 1)).Boot();
         var mouth = new GameObject("SphereMouth");
         mouth.Transform.Position = new Vector3(0f, 2f, 0f);
         mouth.Transform.LocalScale = new Vector3(2f, 2f, 2f);
@@ -26,7 +26,7 @@ public class KitchenLookTests
     [Fact]
     public void An_emptied_plate_hides_its_count_and_shows_the_way_to_the_shop()
     {
-        using var k = KitchenFixture.Owning(("apple", 1), ("pear", 2)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 1), ("pear", 2)).Boot();
         bool[] Badges() => [.. k.Shelf.Food.FoodSaved.Select(l => l.Transform.Parent!.GameObject.ActiveSelf)];
         bool[] Signs() => [.. k.Shelf.Food.ShopSigns.Select(s => s.ActiveSelf)];
 

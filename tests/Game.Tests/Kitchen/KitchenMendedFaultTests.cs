@@ -11,7 +11,7 @@ public class KitchenMendedFaultTests
     [Fact]
     public void The_stock_is_taken_for_the_food_eaten_even_when_the_arrows_turn_during_the_shrink()
     {
-        using var k = KitchenFixture.Owning(("a", 1), ("b", 1), ("c", 1), ("d", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("a", 1), ("b", 1), ("c", 1), ("d", 1)).Boot();
 
         k.Feed(0);
         k.Run.Tap(k.ScreenOf(k.Shelf.NextArrow.Transform.Position));
@@ -25,12 +25,12 @@ public class KitchenMendedFaultTests
     [Fact]
     public void A_plate_picked_up_right_after_another_is_eaten_finds_the_mouth_open_and_takes_its_own_stock()
     {
-        using var k = KitchenFixture.Owning(("a", 1), ("b", 1), ("c", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("a", 1), ("b", 1), ("c", 1)).Boot();
 
         k.Feed(0);
         k.Run.Drag(k.PlateScreen(1), k.MouthScreen, frames: 20);   // held while the first plate's 0.2 s mouth timer ends
         Assert.True(k.Plate(1).IsBeingEaten);
-        Assert.Equal(20, k.LevelUp.expCurrent);
+        Assert.Equal(20, k.Levels.expCurrent);
         k.FinishEating();
 
         Assert.Equal([0, 0, 1], Stocks(k, 3));   // the rebuild after "a" put "c" on the second plate while it shrank
@@ -38,9 +38,27 @@ public class KitchenMendedFaultTests
     }
 
     [Fact]
+    public void The_plates_are_rebuilt_after_an_eaten_plate_only_once_the_held_plate_is_released()
+    {
+        using var k = HomeRun.KitchenOwning(("a", 1), ("b", 1), ("c", 1)).Boot();
+
+        k.Feed(0);
+        k.Run.Input.Press(k.PlateScreen(1));   // "b" is picked up while "a" shrinks, and held past its rebuild
+        k.FinishEating();
+        Assert.True(k.Plate(1).IsHeld);
+        Assert.Equal(["a", "b", "c"], k.Shown);
+        Assert.Equal("1", k.StockLabels[1]);
+
+        k.Run.Input.Release();
+        k.Run.Step();
+        Assert.Equal(["b", "c", "-"], k.Shown);
+        Assert.Equal([0, 1, 1], Stocks(k, 3));
+    }
+
+    [Fact]
     public void A_press_on_a_plate_being_eaten_leaves_it_alone()
     {
-        using var k = KitchenFixture.Owning(("apple", 2)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 2)).Boot();
         var start = k.Plate(0).Transform.Position;
         S_HungerManager.currentHungerLevel = 0.5f;
 
@@ -61,7 +79,7 @@ public class KitchenMendedFaultTests
     [InlineData(true)]
     public void Leaving_the_kitchen_mid_eat_takes_the_stock_and_puts_the_plate_back(bool leaveScene)
     {
-        using var k = KitchenFixture.Owning(("apple", 2)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 2)).Boot();
         var start = k.Plate(0).Transform.Position;
         var plate = k.Plate(0);
 
@@ -81,14 +99,14 @@ public class KitchenMendedFaultTests
         k.Run.Step();
         Assert.False(plate.IsBeingEaten);
         Assert.Equal(["apple", "-", "-"], k.Shown);
-        Assert.Equal(["1", "0", "0"], k.Labels);
+        Assert.Equal(["1", "0", "0"], k.StockLabels);
         Assert.Equal(1, k.Prefs.GetInt("foodbuyed00"));
     }
 
     [Fact]
     public void Leaving_the_kitchen_with_a_plate_in_hand_drops_it_back_and_clears_the_gaze()
     {
-        using var k = KitchenFixture.Owning(("apple", 2)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 2)).Boot();
         var start = k.Plate(0).Transform.Position;
 
         k.Run.Input.Press(k.PlateScreen(0));
@@ -108,13 +126,13 @@ public class KitchenMendedFaultTests
         k.Run.StepSeconds(0.5f);
         Assert.False(k.Plate(0).canEat);
         Assert.Equal(2, k.Prefs.GetInt("foodbuyed00"));
-        Assert.Equal(0, k.LevelUp.expCurrent);
+        Assert.Equal(0, k.Levels.expCurrent);
     }
 
     [Fact]
     public void An_empty_plate_leaves_for_the_supermarket_without_touching_the_gaze()
     {
-        using var k = KitchenFixture.Owning(("apple", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("apple", 1)).Boot();
 
         k.Run.Input.Press(k.PlateScreen(1));
         k.Run.Step();
@@ -130,26 +148,27 @@ public class KitchenMendedFaultTests
     }
 
     [Fact]
-    public void A_held_plate_that_the_rebuild_emptied_eats_nothing()
+    public void A_held_plate_whose_food_the_rebuild_would_move_keeps_it_and_eats_it()
     {
-        using var k = KitchenFixture.Owning(("a", 1), ("b", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("a", 1), ("b", 1)).Boot();
 
         k.Feed(0);
-        Hold(k, 1, k.MouthScreen, 1.5f);   // the rebuild after "a" moves "b" to the first plate
-        Assert.Equal(["b", "-", "-"], k.Shown);
+        Hold(k, 1, k.MouthScreen, 1.5f);   // a rebuild now would move "b" to the first plate and empty this one
+        Assert.Equal(["a", "b", "-"], k.Shown);
         k.Run.Input.Release();
         k.Run.Step();
         k.FinishEating();
 
         Assert.Empty(k.Run.Errors);
-        Assert.Equal([0, 1], Stocks(k, 2));
-        Assert.Equal(10, k.LevelUp.expCurrent);
+        Assert.Equal([0, 0], Stocks(k, 2));
+        Assert.Equal(20, k.Levels.expCurrent);
+        Assert.Equal(["-", "-", "-"], k.Shown);
     }
 
     [Fact]
     public void A_plate_held_in_the_mouth_stays_edible_when_an_eaten_one_leaves_it()
     {
-        using var k = KitchenFixture.Owning(("a", 2), ("b", 1)).Boot();
+        using var k = HomeRun.KitchenOwning(("a", 2), ("b", 1)).Boot();
 
         k.Feed(0);
         Hold(k, 1, k.MouthScreen, 1.5f);   // the first plate shrinks away inside the mouth meanwhile
@@ -159,10 +178,10 @@ public class KitchenMendedFaultTests
         k.FinishEating();
 
         Assert.Equal([1, 0], Stocks(k, 2));
-        Assert.Equal(20, k.LevelUp.expCurrent);
+        Assert.Equal(20, k.Levels.expCurrent);
     }
 
-    private static void Hold(KitchenFixture k, int plate, Vector2 at, float seconds)
+    private static void Hold(HomeRun k, int plate, Vector2 at, float seconds)
     {
         k.Run.Input.Press(k.PlateScreen(plate));
         k.Run.Step();
@@ -170,5 +189,5 @@ public class KitchenMendedFaultTests
         k.Run.StepSeconds(seconds);
     }
 
-    private static int[] Stocks(KitchenFixture k, int foods) => [.. Enumerable.Range(0, foods).Select(j => k.Prefs.GetInt(FoodStock.Key(j, 0)))];
+    private static int[] Stocks(HomeRun k, int foods) => [.. Enumerable.Range(0, foods).Select(j => k.Prefs.GetInt(FoodStock.Key(j, 0)))];
 }

@@ -18,6 +18,10 @@ public class StaticStateTests
     internal static class Leaky
     {
         public static int Value;
+
+        public static string Name { get; set; } = "";
+
+        public static int Fixed { get; } = 3;
     }
 
     [Fact]
@@ -31,6 +35,8 @@ public class StaticStateTests
         Assert.Empty(Holder.Items);
         var unreset = StaticState.FindUnresetStatics(typeof(StaticStateTests).Assembly);
         Assert.Contains(unreset, f => f.EndsWith("Leaky.Value", StringComparison.Ordinal));
+        Assert.Contains(unreset, f => f.EndsWith("Leaky.Name", StringComparison.Ordinal));   // a settable auto-property is state too
+        Assert.DoesNotContain(unreset, f => f.EndsWith("Leaky.Fixed", StringComparison.Ordinal));
         Assert.DoesNotContain(unreset, f => f.Contains("Holder", StringComparison.Ordinal));
     }
 }

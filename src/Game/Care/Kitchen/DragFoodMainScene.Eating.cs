@@ -20,7 +20,8 @@ namespace Vorna.Game.Care;
 // after the shrink (a rotation or another plate's rebuild may have changed it); a plate that the list no longer
 // covers eats nothing; leaving the kitchen mid-eat takes the stock and puts the plate back (the routine that would
 // have done it ends with the kitchen, which gave the food for free and left an invisible plate in the mouth); a
-// held plate left that way returns to rest and clears the drag and gaze state.
+// held plate left that way returns to rest and clears the drag and gaze state; the rebuild after a plate is eaten
+// waits while another plate is held, so the held food does not change under the pointer.
 public sealed partial class DragFoodMainScene
 {
     private const string EatState = "glavno jede";
@@ -41,7 +42,7 @@ public sealed partial class DragFoodMainScene
     public IEnumerator foodGet()
     {
         TakeStock();
-        KitchenFood.instance.Alive()?.RestoreFood();
+        KitchenFood.instance.Alive()?.RestoreFoodWhenFree();
         yield return new WaitForSeconds(RestoreDelay);
         BackToRest();
     }
@@ -53,13 +54,10 @@ public sealed partial class DragFoodMainScene
         {
             case PlateState.Held:
                 if (ReferenceEquals(s_held, this)) s_held = null;
-                SingletonVorna.Instance.Alive()?.ocikujna.Alive()?.SetActive(false);
-                EyeRotScript.target = null;
-                NeckRotScriptNew.target = null;
-                EyeRotScript.ResetStartRot();
-                isDraging = false;
+                EndGaze();
                 Transform.Position = _startPosition;
                 Rest();
+                KitchenFood.instance.Alive()?.PlateReleased();
                 break;
             case PlateState.Eaten:
                 TakeStock();

@@ -96,6 +96,9 @@ public sealed partial class DragFoodMainScene : Behaviour
     /// <summary>True between a press that picked the plate up and its release.</summary>
     public bool IsHeld => _state == PlateState.Held;
 
+    /// <summary>The plate being held, or null.</summary>
+    internal static DragFoodMainScene? HeldPlate => s_held.Alive();
+
     /// <inheritdoc />
     protected override void Awake()
     {
@@ -154,7 +157,6 @@ public sealed partial class DragFoodMainScene : Behaviour
         if (_state != PlateState.Held) return;
         s_held = null;
         var character = SingletonVorna.Instance.Alive();
-        character?.ocikujna.Alive()?.SetActive(false);
         StartCoroutine(nameof(waithFood));
 
         if (canEat && MouthReach.Reaches(character?.eatCollider, Transform.Position) && S_HungerManager.currentHungerLevel <= FullHunger && TryGetEatenEntry(out var entry))
@@ -168,12 +170,10 @@ public sealed partial class DragFoodMainScene : Behaviour
             Rest();
         }
 
-        EyeRotScript.target = null;
-        NeckRotScriptNew.target = null;
         Unfollow(cube);
         Unfollow(CubeNeck);
-        EyeRotScript.ResetStartRot();
-        isDraging = false;
+        EndGaze();
+        KitchenFood.instance.Alive()?.PlateReleased();
         Invoke(nameof(CheckPlus), CheckPlusDelay);
     }
 
@@ -208,6 +208,16 @@ public sealed partial class DragFoodMainScene : Behaviour
         var z = live.Transform.LocalPosition.Z;
         live.Transform.SetParent(Transform, worldPositionStays: false);
         live.Transform.LocalPosition = new Vector3(0f, 0f, z);
+    }
+
+    // The gaze of a drag ends: the sparkle goes, the eyes and the neck stop following and turn back, the drag flag drops.
+    private static void EndGaze()
+    {
+        SingletonVorna.Instance.Alive()?.ocikujna.Alive()?.SetActive(false);
+        EyeRotScript.target = null;
+        NeckRotScriptNew.target = null;
+        EyeRotScript.ResetStartRot();
+        isDraging = false;
     }
 
     private static void Unfollow(GameObject? target) => target.Alive()?.Transform.SetParent(null, worldPositionStays: true);

@@ -20,6 +20,9 @@ namespace Vorna.Game.Care;
 /// <item><see cref="Next"/> and <see cref="Prev"/> (the arrows) rotate the list only when it holds
 /// <see cref="MinimumToRotate"/> entries or more: click, rotate, show. With fewer nothing happens, not even the
 /// click.</item>
+/// <item><see cref="RestoreFoodWhenFree"/> (after a plate is eaten) waits while another plate is held and rebuilds
+/// when it is released, so the held food never changes under the pointer (a fault mended on purpose: the rebuild
+/// used to repaint the held plate, or empty it).</item>
 /// <item>It wakes and enables before the buy-food marker (<see cref="checkPlus"/>), which reads the plates at its
 /// own wake.</item>
 /// </list>
@@ -62,9 +65,29 @@ public sealed class KitchenFood : Behaviour
         RestoreFood();
     }
 
+    private bool _restorePending;
+
+    /// <summary>Rebuilds the plates now, or when the plate being held is released.</summary>
+    public void RestoreFoodWhenFree()
+    {
+        if (DragFoodMainScene.HeldPlate is not null)
+        {
+            _restorePending = true;
+            return;
+        }
+        RestoreFood();
+    }
+
+    /// <summary>A held plate was released (or put back): runs a rebuild that waited for it.</summary>
+    public void PlateReleased()
+    {
+        if (_restorePending) RestoreFood();
+    }
+
     /// <summary>Empties the plates, rebuilds the list from the stock and shows it.</summary>
     public void RestoreFood()
     {
+        _restorePending = false;
         foreach (var plate in foodList)
         {
             var live = plate.Alive();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
@@ -88,17 +89,17 @@ public sealed class KitchenShelf
         ArgumentNullException.ThrowIfNull(shelfAnchor);
         if (!(returnSpeed > 0f)) throw new ArgumentOutOfRangeException(nameof(returnSpeed), returnSpeed, "The kitchen plates need a return speed above 0.");
         var art = KitchenArt.Catalogue;
-        var root = Child("KitchenShelf", shelfAnchor, Vector3.Zero);
-        Picture(Child("Board", root.Transform, Vector3.Zero), art.Sprite("shelfBoard"), 0);
+        var root = ObjectKit.Child("KitchenShelf", shelfAnchor, Vector3.Zero);
+        Picture(ObjectKit.Child("Board", root.Transform, Vector3.Zero), art.Sprite("shelfBoard"), 0);
 
-        var cube = Child("cube", root.Transform, new Vector3(0f, PlateHeight, -0.3f));
-        var cubeNeck = Child("CubeNeck", root.Transform, new Vector3(0f, PlateHeight, -0.2f));
-        var food = Child("KitchenFood", root.Transform, Vector3.Zero).AddComponent<KitchenFood>();
+        var cube = ObjectKit.Child("cube", root.Transform, new Vector3(0f, PlateHeight, -0.3f));
+        var cubeNeck = ObjectKit.Child("CubeNeck", root.Transform, new Vector3(0f, PlateHeight, -0.2f));
+        var food = ObjectKit.Child("KitchenFood", root.Transform, Vector3.Zero).AddComponent<KitchenFood>();
         var plates = new DragFoodMainScene[PlateCount];
         for (var k = 0; k < PlateCount; k++)
         {
             var x = (k - (PlateCount - 1) / 2f) * PlateSpacing;
-            Picture(Child("Dish" + k, root.Transform, new Vector3(x, 0.28f, FrontStep)), art.Sprite("dish"), 1);
+            Picture(ObjectKit.Child("Dish" + k, root.Transform, new Vector3(x, 0.28f, FrontStep)), art.Sprite("dish"), 1);
             plates[k] = Plate(k, root.Transform, new Vector3(x, PlateHeight, 2 * FrontStep), cube, cubeNeck, returnSpeed);
             food.foodList.Add(plates[k].GetComponent<SpriteRenderer>()!);
             food.FoodSaved.Add(Label(k, root.Transform, new Vector3(x + BadgeOffset.X, BadgeOffset.Y, 3 * FrontStep)));
@@ -109,14 +110,14 @@ public sealed class KitchenShelf
         var next = Arrow("ArrowNext", root.Transform, new Vector3(ArrowOffset, PlateHeight, FrontStep), art.Sprite("arrowRight"), food, next: true);
 
         // Beside the pet's head, not over its face.
-        var plus = Child("plus", root.Transform, new Vector3(PlusSide, PlusHeight, 3 * FrontStep));
+        var plus = ObjectKit.Child("plus", root.Transform, new Vector3(PlusSide, PlusHeight, 3 * FrontStep));
         Picture(plus, art.Sprite("plusBadge"), 5);
         plus.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.1f);
         plus.AddComponent<KitchenPlusButton>();
         plus.SetActive(false);
         if (hub is not null) hub.plus = plus;
 
-        var marker = Child("PlusCheck", root.Transform, Vector3.Zero).AddComponent<checkPlus>();
+        var marker = ObjectKit.Child("PlusCheck", root.Transform, Vector3.Zero).AddComponent<checkPlus>();
         marker.plus = plus;
         marker.food1 = food.foodList[0];
         marker.food2 = food.foodList[1];
@@ -126,7 +127,7 @@ public sealed class KitchenShelf
 
     private static DragFoodMainScene Plate(int index, Transform parent, Vector3 at, GameObject cube, GameObject cubeNeck, float returnSpeed)
     {
-        var go = Child("Plate" + index, parent, at);
+        var go = ObjectKit.Child("Plate" + index, parent, at);
         go.Tag = EatFoodMain.FoodTag;
         Picture(go, null, 3);
         var box = go.AddComponent<BoxCollider>();
@@ -146,9 +147,9 @@ public sealed class KitchenShelf
     // The count is a child of its badge, so hiding the badge hides both.
     private static TextMesh Label(int index, Transform parent, Vector3 at)
     {
-        var badge = Child("StockBadge" + index, parent, at);
+        var badge = ObjectKit.Child("StockBadge" + index, parent, at);
         Picture(badge, KitchenArt.Catalogue.Sprite("countBadge"), 6);
-        var text = Child("Stock" + index, badge.Transform, new Vector3(0f, 0f, FrontStep)).AddComponent<TextMesh>();
+        var text = ObjectKit.Child("Stock" + index, badge.Transform, new Vector3(0f, 0f, FrontStep)).AddComponent<TextMesh>();
         text.Text = "0";
         text.FontSize = 12;
         text.CharacterSize = 0.2f;
@@ -161,7 +162,7 @@ public sealed class KitchenShelf
 
     private static GameObject ShopSign(int index, Transform parent, Vector3 at)
     {
-        var sign = Child("ShopSign" + index, parent, at);
+        var sign = ObjectKit.Child("ShopSign" + index, parent, at);
         Picture(sign, KitchenArt.Catalogue.Sprite("shopSign"), 3);
         sign.SetActive(false);
         return sign;
@@ -169,7 +170,7 @@ public sealed class KitchenShelf
 
     private static KitchenArrow Arrow(string name, Transform parent, Vector3 at, Vorna.Platform.Textures.Sprite sprite, KitchenFood food, bool next)
     {
-        var go = Child(name, parent, at);
+        var go = ObjectKit.Child(name, parent, at);
         Picture(go, sprite, 2);
         go.AddComponent<BoxCollider>().Size = new Vector3(0.64f, 0.64f, 0.1f);
         var arrow = go.AddComponent<KitchenArrow>();
@@ -183,13 +184,5 @@ public sealed class KitchenShelf
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;
-    }
-
-    private static GameObject Child(string name, Transform parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
-        return go;
     }
 }

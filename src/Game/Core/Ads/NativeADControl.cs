@@ -112,10 +112,6 @@ public partial class NativeADControl : Behaviour
             isInited = true;
             RefreshAd();
         }
-        CharacterServices.ShowNativeAd = ShowNativeAd;
-        CharacterServices.HideNativeAd = HideNativeAd;
-        CharacterServices.ShowBedroomNativeAd = ShowBedroomNativeAD;
-        CharacterServices.HideBedroomNativeAd = HideBedroomNativeAD;
     }
 
     /// <summary>Whether a native ad is loaded: asks the activity only while none is known; false off the device.</summary>

@@ -57,7 +57,6 @@ public partial class adsOrvel : Behaviour
     protected override void Awake()
     {
         if (Instance.Alive() is null) Instance = this;
-        CharacterServices.RewardVideoReady = static () => IMA_rewardVideo;
         StartCoroutine(PollRoutine);
     }
 

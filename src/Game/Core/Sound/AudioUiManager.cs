@@ -12,8 +12,8 @@ namespace Vorna.Game.Core;
 /// Rules:
 /// <list type="bullet">
 /// <item>At wake it becomes <see cref="instance"/> only while that is empty; a later player never replaces it.
-/// Scenes keep the first one alive across loads with <see cref="Singleton"/>. It lends its click and its source to
-/// the character (<see cref="CharacterServices"/>).</item>
+/// Scenes keep the first one alive across loads with <see cref="Singleton"/>; the character reaches its click and
+/// its source through <see cref="instance"/>.</item>
 /// <item>Every operation sets its own clip on <see cref="_src"/> and plays it from the start, so a new sound cuts
 /// off the one playing. While the source is muted (the pet listens) the sound still switches and plays, silently.</item>
 /// <item>A clip left empty is taken at its first play from the catalogue given to <see cref="TakeClipsOnFirstPlayFrom"/>;
@@ -80,8 +80,6 @@ public sealed class AudioUiManager : Behaviour
     {
         if (instance.Alive() is not null) return;
         instance = this;
-        CharacterServices.PlayClick = static () => instance.Alive()?.ClickFunc();
-        CharacterServices.InterfaceSource = static () => instance.Alive()?._src.Alive();
     }
 
     /// <summary>

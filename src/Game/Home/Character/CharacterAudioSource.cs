@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
@@ -79,7 +80,7 @@ public sealed partial class CharacterAudioSource : Behaviour
     public void LampButton() => SleepControl.instance.Alive()?.LampButton();
 
     /// <summary>Shows the living room's native ad.</summary>
-    public void ShowNative() => CharacterServices.Call(CharacterServices.ShowNativeAd);
+    public void ShowNative() => NativeADControl.ShowNativeAd();
 
     /// <summary>Starts talk-back listening.</summary>
     public void TurnOnMic() => SceneManager.Instance.Alive()?.ClickButtonStartAnimator();
@@ -133,7 +134,7 @@ public sealed partial class CharacterAudioSource : Behaviour
     // The events come from the animator on this object; the surviving character's is the fallback.
     private Animator? Animator() => GetComponent<Animator>().Alive() ?? SingletonVorna.Instance.Alive()?.anim.Alive();
 
-    private static GameObject? Drops() => CharacterServices.ShowerDrop?.Invoke().Alive();
+    private static GameObject? Drops() => Soap.instance.Alive()?.showerDrop.Alive();
 
     private static void ShowDrops()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorna.Game.Core;
 using Vorna.Game.Scenes;
 using Vorna.Platform;
 
@@ -68,7 +69,7 @@ public sealed class Head : Behaviour
     {
         SwitchingRoom.instance.Alive()?.gift.Alive()?.SetActive(false);
         yield return new WaitForSeconds(GiftHiddenSeconds);
-        var ready = CharacterServices.RewardVideoReady?.Invoke() ?? false;
+        var ready = adsOrvel.IMA_rewardVideo;
         SwitchingRoom.instance.Alive()?.gift.Alive()?.SetActive(ready);
     }
 
@@ -121,7 +122,7 @@ public sealed class Head : Behaviour
         }
         if (hitHead != 2) return;
 
-        CharacterServices.Call(CharacterServices.HideNativeAd);
+        NativeADControl.HideNativeAd();
         hitHead = -1;
         hitFall++;
         cantHit = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Care;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
@@ -33,10 +34,10 @@ public static class PetBuilder
         root.SetActive(false);
         if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
 
-        var character = Node("Character", root.Transform);
-        var scale = Node("VornaScale", character.Transform);
+        var character = ObjectKit.Child("Character", root.Transform);
+        var scale = ObjectKit.Child("VornaScale", character.Transform);
         var shadow = Part(PrimitiveType.Cylinder, "Shadow", scale.Transform, new(0f, 0.004f, 0f), new(1.1f, 0.003f, 0.85f), PetArt.Shadow());
-        var rig = Node(PetRig.RigName, scale.Transform);
+        var rig = ObjectKit.Child(PetRig.RigName, scale.Transform);
         rig.Transform.LocalRotation = VectorMath.Euler(0f, 180f, 0f);
 
         var pet = new PetParts(art);
@@ -48,12 +49,12 @@ public static class PetBuilder
         PetVoice.FillSlots(rig.AddComponent<CharacterAudioSource>());
         var vorna = rig.AddComponent<SingletonVorna>();
 
-        var loaders = Node("Loaders", root.Transform);
+        var loaders = ObjectKit.Child("Loaders", root.Transform);
         vorna.anim = animator;
-        vorna.clothes = Node("Clothes", loaders.Transform).AddComponent<InstantiateClothes>();
-        vorna.eyes = Node("Eyes", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
-        vorna.hats = Node("Hats", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
-        vorna.glasses = Node("Glasses", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.clothes = ObjectKit.Child("Clothes", loaders.Transform).AddComponent<InstantiateClothes>();
+        vorna.eyes = ObjectKit.Child("Eyes", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.hats = ObjectKit.Child("Hats", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.glasses = ObjectKit.Child("Glasses", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
         vorna._character = character;
         vorna.vornaScale = scale;
         vorna.Shadow = shadow;
@@ -74,15 +75,6 @@ public static class PetBuilder
         return vorna;
     }
 
-    internal static GameObject Node(string name, Transform parent, Vector3 position = default, Vector3? euler = null)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = position;
-        if (euler is { } e) go.Transform.LocalRotation = VectorMath.Euler(e);
-        return go;
-    }
-
     internal static GameObject Part(PrimitiveType shape, string name, Transform parent, Vector3 position, Vector3 scale, Material material, Vector3? euler = null, bool own = false)
     {
         var go = PrimitiveMeshes.CreateObject(shape, name);
@@ -98,7 +90,7 @@ public static class PetBuilder
 
     internal static GameObject Collider<T>(string name, Transform parent, Vector3 position, Action<T> shape) where T : Collider, new()
     {
-        var go = Node(name, parent, position);
+        var go = ObjectKit.Child(name, parent, position);
         shape(go.AddComponent<T>());
         return go;
     }

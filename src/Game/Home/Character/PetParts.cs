@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
@@ -32,7 +33,7 @@ internal sealed class PetParts(PetArt art)
 
     public void Build(Transform rig)
     {
-        var body = Node("Body", rig, new(0f, BodyHeight, 0f));
+        var body = ObjectKit.Child("Body", rig, new(0f, BodyHeight, 0f));
         BodyMesh = Part(PrimitiveType.Sphere, "BodyMesh", body.Transform, Vector3.Zero, new(BodyScaleX, BodyScaleY, 0.92f), art.Fur);
         Part(PrimitiveType.Sphere, "Belly", BodyMesh.Transform, new(0f, -0.08f, 0.3f), new(0.66f, 0.62f, 0.46f), art.Cream);
         var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, Uniform(1.035f), PetArt.Garment("Shirt"), own: true);
@@ -43,10 +44,10 @@ internal sealed class PetParts(PetArt art)
 
         StomachCollider = Collider<BoxCollider>("StomachCollider", body.Transform, new(0f, -0.08f, 0.32f), static b => b.Size = new(0.6f, 0.5f, 0.3f));
         StomachCollider.AddComponent<Stomach>();
-        SoapParent = Node("ParentSoap", body.Transform, new(0f, 0.1f, 0.35f));
-        SoapSoundParent = Node("ParentSoapSound", body.Transform, new(0f, 0.1f, 0.35f));
+        SoapParent = ObjectKit.Child("ParentSoap", body.Transform, new(0f, 0.1f, 0.35f));
+        SoapSoundParent = ObjectKit.Child("ParentSoapSound", body.Transform, new(0f, 0.1f, 0.35f));
 
-        BuildHead(Node("Neck", body.Transform, new(0f, 0.42f, 0f)));
+        BuildHead(ObjectKit.Child("Neck", body.Transform, new(0f, 0.42f, 0f)));
         foreach (var left in new[] { true, false }) BuildArm(body.Transform, left);
         foreach (var left in new[] { true, false }) BuildLeg(body.Transform, left);
         BuildTail(body.Transform);
@@ -55,14 +56,14 @@ internal sealed class PetParts(PetArt art)
     private void BuildHead(GameObject neck)
     {
         neck.AddComponent<NeckRotScriptNew>().RotationSpeed = NeckSpeed;
-        var head = Node("Head", neck.Transform, new(0f, 0.22f, 0f)).Transform;
+        var head = ObjectKit.Child("Head", neck.Transform, new(0f, 0.22f, 0f)).Transform;
         head.GameObject.AddComponent<Rotateaj>().lookingObj = head.GameObject;
         Part(PrimitiveType.Sphere, "HeadMesh", head, Vector3.Zero, Uniform(HeadScale), art.Fur);
         Part(PrimitiveType.Sphere, "Muzzle", head, new(0f, -0.11f, 0.33f), new(0.4f, 0.26f, 0.24f), art.Cream);
         Part(PrimitiveType.Sphere, "Nose", head, new(0f, -0.04f, 0.44f), new(0.08f, 0.055f, 0.05f), art.Dark);
         Part(PrimitiveType.Sphere, "Mouth", head, new(0f, -0.14f, 0.44f), new(MouthScaleX, MouthScaleY, 0.05f), art.MouthInside);
 
-        Sparkle = Node("ocikujna", head);
+        Sparkle = ObjectKit.Child("ocikujna", head);
         var glints = new GameObject[2];
         foreach (var left in new[] { true, false })
         {
@@ -84,14 +85,14 @@ internal sealed class PetParts(PetArt art)
             s.IsTrigger = true;
         });
         EatCollider.SetActive(false);
-        HatParent = Node("HatParent", head, new(0f, 0.4f, 0f));
-        GlasParent = Node("GlasParent", head, new(0f, 0.07f, 0.42f));
+        HatParent = ObjectKit.Child("HatParent", head, new(0f, 0.4f, 0f));
+        GlasParent = ObjectKit.Child("GlasParent", head, new(0f, 0.07f, 0.42f));
     }
 
     // Returns the eye's highlight, which lives on the eyeball so that it follows the gaze and any squeeze of the eye.
     private GameObject BuildEye(Transform head, bool left)
     {
-        var eye = Node(left ? "EyeL" : "EyeR", head, new(left ? 0.16f : -0.16f, 0.07f, 0.33f));
+        var eye = ObjectKit.Child(left ? "EyeL" : "EyeR", head, new(left ? 0.16f : -0.16f, 0.07f, 0.33f));
         eye.AddComponent<EyeRotScript>().RotationSpeed = EyeSpeed;
         // The ball is turned so the middle of its texture, where the pupil is drawn, looks along the bone's forward.
         Part(PrimitiveType.Sphere, "Ball", eye.Transform, Vector3.Zero, Uniform(EyeScale), art.EyeMaterial(left ? "EyeLeft" : "EyeRight"), new(0f, 180f, 0f), own: true);
@@ -114,7 +115,7 @@ internal sealed class PetParts(PetArt art)
     private void BuildEar(Transform head, bool left)
     {
         var side = left ? 1f : -1f;
-        var ear = Node(left ? "EarL" : "EarR", head, new(0.26f * side, 0.3f, -0.02f), new(0f, 0f, EarTilt * side)).Transform;
+        var ear = ObjectKit.Child(left ? "EarL" : "EarR", head, new(0.26f * side, 0.3f, -0.02f), new(0f, 0f, EarTilt * side)).Transform;
         Part(PrimitiveType.Capsule, "EarMesh", ear, new(0f, 0.16f, 0f), new(0.13f, 0.17f, 0.07f), art.Fur);
         Part(PrimitiveType.Capsule, "EarInside", ear, new(0f, 0.16f, 0.03f), new(0.08f, 0.12f, 0.03f), art.Pink);
     }
@@ -122,14 +123,14 @@ internal sealed class PetParts(PetArt art)
     private void BuildArm(Transform body, bool left)
     {
         var side = left ? 1f : -1f;
-        var arm = Node(left ? "ArmL" : "ArmR", body, new(0.46f * side, 0.08f, 0.02f), new(0f, 0f, ArmTilt * side)).Transform;
+        var arm = ObjectKit.Child(left ? "ArmL" : "ArmR", body, new(0.46f * side, 0.08f, 0.02f), new(0f, 0f, ArmTilt * side)).Transform;
         Part(PrimitiveType.Capsule, "ArmMesh", arm, new(0f, -0.16f, 0f), new(0.13f, 0.17f, 0.13f), art.Fur);
         Part(PrimitiveType.Sphere, "Hand", arm, new(0f, -0.32f, 0f), Uniform(0.15f), art.Cream);
     }
 
     private void BuildLeg(Transform body, bool left)
     {
-        var leg = Node(left ? "LegL" : "LegR", body, new(left ? 0.22f : -0.22f, -0.42f, 0.02f)).Transform;
+        var leg = ObjectKit.Child(left ? "LegL" : "LegR", body, new(left ? 0.22f : -0.22f, -0.42f, 0.02f)).Transform;
         Part(PrimitiveType.Capsule, "LegMesh", leg, new(0f, -0.1f, 0f), new(0.17f, 0.13f, 0.17f), art.Fur);
         Part(PrimitiveType.Sphere, "Foot", leg, new(0f, -0.25f, 0.06f), new(0.24f, 0.12f, 0.32f), art.Cream);
         var collider = Collider<BoxCollider>(left ? "FootColliderLeft" : "FootColliderRight", leg, new(0f, -0.2f, 0.06f), static b => b.Size = new(0.3f, 0.26f, 0.4f));
@@ -147,7 +148,7 @@ internal sealed class PetParts(PetArt art)
 
     private void BuildTail(Transform body)
     {
-        var tail = Node("Tail", body, new(-0.36f, -0.3f, -0.22f), new(TailPitch, 0f, TailRoll)).Transform;
+        var tail = ObjectKit.Child("Tail", body, new(-0.36f, -0.3f, -0.22f), new(TailPitch, 0f, TailRoll)).Transform;
         Part(PrimitiveType.Capsule, "TailMesh", tail, new(0f, 0.2f, 0f), new(0.1f, 0.2f, 0.1f), art.Fur);
         Part(PrimitiveType.Sphere, "TailTip", tail, new(0f, 0.42f, 0f), Uniform(0.2f), art.Cream);
         Collider<SphereCollider>("TailCollider", tail, new(0f, 0.4f, 0f), static s => s.Radius = 0.17f).AddComponent<TailHit>();

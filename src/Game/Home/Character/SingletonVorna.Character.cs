@@ -1,6 +1,5 @@
-using Vorna.Game.Care;
 using System.Collections;
-using System.Globalization;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
@@ -11,18 +10,16 @@ namespace Vorna.Game.Home;
 // - Wake keeps the first instance: with no live Instance this copy becomes it and its root object is kept across
 //   scene loads; a later copy (the home scene loaded again) destroys its own root, so the first pet keeps its state.
 // - Every enable starts "WaithSizeCharacter": 0.04 s later CheckState plays the level's size band on layer 2 (the
-//   animator restarts in its defaults when the character is shown again, so the band must be played again).
+//   animator restarts in its defaults when the character is shown again, so the band must be played again). The
+//   level is the level manager's, or the stored "Level" in scenes without one.
 // - SetController swaps the controller; assigning the one in use does nothing, and after a real swap the size band
 //   and the need states are put back at once, since the swap restarts every layer and parameter.
-// - LoadFood reads each food's stock from "foodbuyed" + food index + category index (decimal, no separator).
+// - LoadFood reads each food's stock through FoodStock, which owns the stock keys.
 [ExecutionOrder(ServiceOrder.Services)]
 public partial class SingletonVorna
 {
     /// <summary>Name of the timed routine that re-applies the size band after an enable.</summary>
     public const string SizeRoutine = nameof(WaithSizeCharacter);
-
-    /// <summary>Prefix of the stored stock keys.</summary>
-    public const string FoodKeyPrefix = "foodbuyed";
 
     private const float SizeDelay = 0.04f;
 
@@ -135,25 +132,14 @@ public partial class SingletonVorna
             loader.Alive()?.SendMessage("LoadItem");
     }
 
-    /// <summary>Fills every food's stock from the preference store (missing keys give 0).</summary>
-    public void LoadFood()
-    {
-        var prefs = Engine.Prefs;
-        for (var i = 0; i < FoodElements.Count; i++)
-        {
-            var foods = FoodElements[i].foodOneElements;
-            for (var j = 0; j < foods.Count; j++)
-                foods[j].numbersavedFood = prefs.GetInt(FoodKey(j, i), 0);
-        }
-    }
+    /// <summary>Fills every food's stock from the preference store (missing keys give 0), by the stock's own key rule.</summary>
+    public void LoadFood() => FoodStock.Load(FoodElements, Engine.Prefs);
 
-    /// <summary>The stock key of a food: "foodbuyed" + food index + category index.</summary>
-    public static string FoodKey(int food, int category) =>
-        FoodKeyPrefix + food.ToString(CultureInfo.InvariantCulture) + category.ToString(CultureInfo.InvariantCulture);
-
-    private static void PlaySizeBand(Animator animator)
+    // Mended on purpose: the kept pet shows in the wardrobe, make-up and photo scenes too, where no level manager
+    // lives; the stored level gives the band there, so the pet keeps its size instead of falling back to medium.
+    private void PlaySizeBand(Animator animator)
     {
-        var levels = LevelUpManager.instance.Alive();
-        if (levels is not null) animator.Play(SizeBand.StateName(levels.levelnum), SizeBand.AnimatorLayer);
+        var level = LevelUpManager.instance.Alive()?.levelnum ?? Engine.Prefs.GetInt(LevelUpManager.LevelKey, 1);
+        animator.Play(SizeBand.StateName(level), SizeBand.AnimatorLayer);
     }
 }

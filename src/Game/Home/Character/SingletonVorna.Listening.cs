@@ -1,4 +1,5 @@
 using System.Collections;
+using Vorna.Game.Core;
 using Vorna.Platform;
 
 namespace Vorna.Game.Home;
@@ -14,7 +15,7 @@ public partial class SingletonVorna
     /// <summary>Cuts and mutes the interface sound, then fades the listening layer in.</summary>
     public void StartListeningAnims()
     {
-        var source = CharacterServices.InterfaceSource?.Invoke().Alive();
+        var source = AudioUiManager.instance.Alive()?._src.Alive();
         if (source is not null)
         {
             source.Stop();
@@ -51,7 +52,7 @@ public partial class SingletonVorna
             yield return null;
         }
         anim.Alive()?.SetLayerWeight(ListeningLayer, 0f);
-        var source = CharacterServices.InterfaceSource?.Invoke().Alive();
+        var source = AudioUiManager.instance.Alive()?._src.Alive();
         if (source is not null) source.Mute = false;
     }
 }

@@ -70,11 +70,11 @@ public sealed class SleepControl : Behaviour
             SetToggle(false, notify: true);
             // A pet stored asleep wakes up asleep: it lies in bed at once instead of lying down again.
             PetTouch.Play(AsleepState);
-            CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);
+            NativeADControl.ShowBedroomNativeAD();
         }
         else
         {
-            CharacterServices.Call(CharacterServices.HideBedroomNativeAd);
+            NativeADControl.HideBedroomNativeAD();
             SetToggle(true, notify: true);
         }
     }
@@ -97,7 +97,7 @@ public sealed class SleepControl : Behaviour
     /// <summary>Applies the toggle's state (its value-change wiring; the sleep potion).</summary>
     public void Toggle()
     {
-        CharacterServices.Call(CharacterServices.PlayClick);
+        AudioUiManager.instance.Alive()?.ClickFunc();
         if (lampButton.Alive()?.IsOn ?? true)
         {
             var selfWoken = CharacterAudioSource.instance.Alive()?.wakeUpFalse ?? false;
@@ -121,7 +121,7 @@ public sealed class SleepControl : Behaviour
         if (state is not null) PetTouch.Play(state);
         CancelInvoke(AddSleepMethod);
         ClearSelfWake();
-        CharacterServices.Call(CharacterServices.HideBedroomNativeAd);
+        NativeADControl.HideBedroomNativeAD();
     }
 
     private void FallAsleep()
@@ -134,7 +134,7 @@ public sealed class SleepControl : Behaviour
         // A sleep restarts the timer rather than adding a second one beside it.
         CancelInvoke(AddSleepMethod);
         InvokeRepeating(AddSleepMethod, FirstPayDelay, PayPeriod);
-        CharacterServices.Call(CharacterServices.ShowBedroomNativeAd);
+        NativeADControl.ShowBedroomNativeAD();
     }
 
     private static void ClearSelfWake()

@@ -13,7 +13,8 @@ namespace Vorna.Game.Home;
 /// already shows "pettingstart" or "pettingmain", "pettingstart" plays and "AddHapp" starts (after 0.5 s, and every
 /// 0.5 s, +0.0002 happiness and +2 experience). A release under 0.2 s plays "HitStomach" (+0.02 happiness), a longer
 /// one "pettingend" with the <see cref="empty"/> clip on the character's source; then the routines stop and the timer
-/// restarts.
+/// restarts. A fault mended on purpose: one hold runs one reward routine, even when layer 0 leaves the petting
+/// states mid-hold and "pettingstart" plays again (it used to start a second routine that paid twice).
 /// </remarks>
 public sealed class Stomach : Behaviour
 {
@@ -27,6 +28,8 @@ public sealed class Stomach : Behaviour
 
     /// <summary>The clip played on the character's source when petting ends.</summary>
     public AudioClip? empty;
+
+    private bool _rewarding;
 
     // A press made through an open panel is ignored to its release, which may come after the panel closed.
     private bool _throughPanel;
@@ -51,6 +54,8 @@ public sealed class Stomach : Behaviour
         var layer0 = PetTouch.Animator?.GetCurrentAnimatorStateInfo(0) ?? default;
         if (layer0.IsName("pettingstart") || layer0.IsName("pettingmain")) return;
         PetTouch.Play("pettingstart");
+        if (_rewarding) return;
+        _rewarding = true;
         StartCoroutine(nameof(AddHapp));
     }
 
@@ -80,6 +85,7 @@ public sealed class Stomach : Behaviour
             }
         }
         StopAllCoroutines();
+        _rewarding = false;
         Timer = 0f;
     }
 

@@ -37,7 +37,7 @@ internal static class BedroomBuilder
 
     private static (GameObject Bed, GameObject Linen) Bed(RoomKit kit, Transform parent, Vector3 at)
     {
-        var bed = RoomKit.Empty(parent, "Bed", at);
+        var bed = ObjectKit.Child("Bed", parent, at);
         var t = bed.Transform;
         var wood = kit.Paint(WoodLight);
         kit.Box(t, "Headboard", new Vector3(0f, 0.9f, 0.85f), new Vector3(2.1f, 1.6f, 0.12f), wood);
@@ -52,14 +52,14 @@ internal static class BedroomBuilder
 
     private static GameObject BedsideLamp(RoomKit kit, Transform parent, Vector3 at)
     {
-        var stand = RoomKit.Empty(parent, "BedsideTable", at);
+        var stand = ObjectKit.Child("BedsideTable", parent, at);
         var t = stand.Transform;
         kit.Box(t, "Table", new Vector3(0f, 0.3f, 0f), new Vector3(0.6f, 0.6f, 0.5f), kit.Paint(Color.FromHex("#F2D1A8")));
         kit.Box(t, "Drawer", new Vector3(0f, 0.38f, -0.26f), new Vector3(0.46f, 0.18f, 0.02f), kit.Paint(WoodLight));
         kit.Shape(PrimitiveType.Sphere, t, "LampBase", new Vector3(0f, 0.72f, 0f), new Vector3(0.24f, 0.24f, 0.24f), kit.Paint(Teal));
         kit.Shape(PrimitiveType.Cylinder, t, "LampShade", new Vector3(0f, 1.0f, 0f), new Vector3(0.42f, 0.15f, 0.42f), new Material("bedLamp", ShaderKind.Unlit) { Color = Color.FromHex("#FFE9A8") });
         // A tap on the lamp switches it (and so the pet's sleep).
-        var touch = RoomKit.Empty(t, "Lamp", new Vector3(0f, 0.88f, 0f));
+        var touch = ObjectKit.Child("Lamp", t, new Vector3(0f, 0.88f, 0f));
         touch.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         touch.AddComponent<Lamp>();
         return stand;
@@ -67,7 +67,7 @@ internal static class BedroomBuilder
 
     private static void Mobile(RoomKit kit, Transform parent, Vector3 at)
     {
-        var mobile = RoomKit.Empty(parent, "StarMobile", at);
+        var mobile = ObjectKit.Child("StarMobile", parent, at);
         var t = mobile.Transform;
         var thread = kit.Paint(Color.white);
         var star = kit.Paint(Color.FromHex("#FFE59A"));

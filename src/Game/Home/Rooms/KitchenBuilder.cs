@@ -34,7 +34,7 @@ internal static class KitchenBuilder
         var fridge = Fridge(kit, t, new Vector3(-1.95f, 0f, 2.4f));
         var table = Table(kit, t, new Vector3(0f, 0f, -0.15f));
 
-        RoomKit.Empty(t, HomeScene.FoodShelfAnchorName, ShelfPosition).Transform.LocalScale = new Vector3(ShelfScale);
+        ObjectKit.Child(HomeScene.FoodShelfAnchorName, t, ShelfPosition).Transform.LocalScale = new Vector3(ShelfScale);
 
         hub.fridgeKitchen = LivingRoomBuilder.Slot(fridge);
         hub.tableKitchen = LivingRoomBuilder.Slot(table);
@@ -44,7 +44,7 @@ internal static class KitchenBuilder
 
     private static void Counter(RoomKit kit, Transform parent)
     {
-        var counter = RoomKit.Empty(parent, "Counter", new Vector3(0.3f, 0f, 2.62f));
+        var counter = ObjectKit.Child("Counter", parent, new Vector3(0.3f, 0f, 2.62f));
         var t = counter.Transform;
         var doors = kit.Paint(Color.FromHex("#8FD6BE"));
         kit.Box(t, "Cabinets", new Vector3(0f, 0.45f, 0f), new Vector3(3.6f, 0.9f, 0.7f), doors);
@@ -66,7 +66,7 @@ internal static class KitchenBuilder
 
     private static GameObject Fridge(RoomKit kit, Transform parent, Vector3 at)
     {
-        var fridge = RoomKit.Empty(parent, "Fridge", at);
+        var fridge = ObjectKit.Child("Fridge", parent, at);
         var t = fridge.Transform;
         kit.Box(t, "Body", new Vector3(0f, 1.05f, 0f), new Vector3(1f, 2.1f, 0.85f), kit.Paint(Color.FromHex("#BFE6F6")));
         kit.Box(t, "Split", new Vector3(0f, 1.35f, -0.43f), new Vector3(0.96f, 0.03f, 0.02f), kit.Paint(Steel));
@@ -79,7 +79,7 @@ internal static class KitchenBuilder
 
     private static GameObject Table(RoomKit kit, Transform parent, Vector3 at)
     {
-        var table = RoomKit.Empty(parent, "Table", at);
+        var table = ObjectKit.Child("Table", parent, at);
         var t = table.Transform;
         kit.Shape(PrimitiveType.Cylinder, t, "Top", new Vector3(0f, 0.74f, 0f), new Vector3(1.5f, 0.04f, 0.75f), kit.Paint(WoodLight));
         kit.Shape(PrimitiveType.Cylinder, t, "Cloth", new Vector3(0f, 0.785f, 0f), new Vector3(1f, 0.006f, 0.5f), kit.Paint(Color.FromHex("#FFB3C7")));

@@ -26,7 +26,7 @@ internal static class LivingRoomBuilder
         kit.Box(window.Transform, "CurtainRight", new Vector3(0.88f, -0.1f, -0.12f), new Vector3(0.32f, 1.75f, 0.06f), curtain);
         kit.Box(window.Transform, "Rod", new Vector3(0f, 0.82f, -0.14f), new Vector3(2.2f, 0.05f, 0.05f), kit.Paint(WoodDark));
 
-        var painting = RoomKit.Empty(t, "Painting", new Vector3(1.35f, 2.6f, RoomShell.BackZ - 0.04f));
+        var painting = ObjectKit.Child("Painting", t, new Vector3(1.35f, 2.6f, RoomShell.BackZ - 0.04f));
         kit.Box(painting.Transform, "Frame", Vector3.Zero, new Vector3(0.95f, 0.75f, 0.06f), kit.Paint(Honey));
         kit.Box(painting.Transform, "Picture", new Vector3(0f, 0f, -0.035f), new Vector3(0.8f, 0.6f, 0.02f), kit.Textured("painting", Vector2.One));
 
@@ -53,7 +53,7 @@ internal static class LivingRoomBuilder
 
     private static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
     {
-        var sofa = RoomKit.Empty(parent, "Sofa", at);
+        var sofa = ObjectKit.Child("Sofa", parent, at);
         var t = sofa.Transform;
         var body = kit.Paint(Teal);
         var cushion = kit.Paint(Mint);
@@ -73,7 +73,7 @@ internal static class LivingRoomBuilder
 
     private static GameObject FloorLamp(RoomKit kit, Transform parent, Vector3 at)
     {
-        var lamp = RoomKit.Empty(parent, "FloorLamp", at);
+        var lamp = ObjectKit.Child("FloorLamp", parent, at);
         var t = lamp.Transform;
         var metal = kit.Paint(WoodDark);
         kit.Shape(PrimitiveType.Cylinder, t, "Base", new Vector3(0f, 0.03f, 0f), new Vector3(0.4f, 0.03f, 0.4f), metal);
@@ -84,7 +84,7 @@ internal static class LivingRoomBuilder
 
     private static void Plant(RoomKit kit, Transform parent, Vector3 at)
     {
-        var plant = RoomKit.Empty(parent, "Plant", at);
+        var plant = ObjectKit.Child("Plant", parent, at);
         var t = plant.Transform;
         kit.Shape(PrimitiveType.Cylinder, t, "Pot", new Vector3(0f, 0.22f, 0f), new Vector3(0.38f, 0.22f, 0.38f), kit.Paint(Coral));
         var leaf = kit.Paint(Leaf);
@@ -95,7 +95,7 @@ internal static class LivingRoomBuilder
 
     private static GameObject Gift(RoomKit kit, Transform parent, Vector3 at)
     {
-        var gift = RoomKit.Empty(parent, "GiftBox", at);
+        var gift = ObjectKit.Child("GiftBox", parent, at);
         var t = gift.Transform;
         var ribbon = kit.Paint(Honey);
         kit.Box(t, "Box", new Vector3(0f, 0.25f, 0f), new Vector3(0.5f, 0.5f, 0.5f), kit.Paint(Rose));

@@ -53,7 +53,7 @@ internal static class RoomShell
     /// <summary>A framed window on the back wall: frame, glass picture (unlit, so it glows), cross bars and a sill.</summary>
     public static GameObject Window(RoomKit kit, Transform parent, string name, Vector3 centre, Vector2 size, string view, Color frame)
     {
-        var window = RoomKit.Empty(parent, name, centre);
+        var window = ObjectKit.Child(name, parent, centre);
         var t = window.Transform;
         var wood = kit.Paint(frame);
         kit.Box(t, "Frame", Vector3.Zero, new Vector3(size.X + 0.16f, size.Y + 0.16f, 0.06f), wood);

@@ -54,7 +54,7 @@ internal static class WcBuilder
         var t = root.Transform;
         RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, BathPosition.Z), 55f, Aqua);
         Bath(kit, t, BathPosition, withWater: true, pipeX: 0.7f);
-        var drops = RoomKit.Empty(t, "Drops", new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
+        var drops = ObjectKit.Child("Drops", t, new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
         var rain = drops.AddComponent<ParticleSystem>();
         rain.RateOverTime = 40f;
         rain.StartLifetime = 0.9f;
@@ -71,7 +71,7 @@ internal static class WcBuilder
 
     private static void Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
     {
-        var bath = RoomKit.Empty(parent, "Bath", at);
+        var bath = ObjectKit.Child("Bath", parent, at);
         var t = bath.Transform;
         var enamel = kit.Paint(Porcelain);
         kit.Box(t, "Tub", new Vector3(0f, 0.32f, 0f), new Vector3(1.9f, 0.64f, 1.0f), enamel);
@@ -96,7 +96,7 @@ internal static class WcBuilder
 
     private static GameObject Toilet(RoomKit kit, Transform parent, Vector3 at)
     {
-        var toilet = RoomKit.Empty(parent, "Toilet", at);
+        var toilet = ObjectKit.Child("Toilet", parent, at);
         var t = toilet.Transform;
         var white = kit.Paint(Porcelain);
         kit.Shape(PrimitiveType.Cylinder, t, "Bowl", new Vector3(0f, 0.22f, -0.05f), new Vector3(0.55f, 0.22f, 0.62f), white);
@@ -108,7 +108,7 @@ internal static class WcBuilder
 
     private static GameObject Sink(RoomKit kit, Transform parent, Vector3 at)
     {
-        var sink = RoomKit.Empty(parent, "Sink", at);
+        var sink = ObjectKit.Child("Sink", parent, at);
         var t = sink.Transform;
         var white = kit.Paint(Porcelain);
         kit.Shape(PrimitiveType.Cylinder, t, "Pedestal", new Vector3(0f, 0.4f, 0.1f), new Vector3(0.22f, 0.4f, 0.22f), white);
@@ -121,7 +121,7 @@ internal static class WcBuilder
 
     private static ParticleSystem Sparkle(Transform parent, string name, Vector3 at)
     {
-        var go = RoomKit.Empty(parent, name, at);
+        var go = ObjectKit.Child(name, parent, at);
         var ps = go.AddComponent<ParticleSystem>();
         ps.RateOverTime = 10f;
         ps.StartLifetime = 1.2f;

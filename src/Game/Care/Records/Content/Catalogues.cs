@@ -71,6 +71,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
     private void Fill(InstantiateWardrobeTexture loader, string nameForSave)
     {
         loader.nameForSave = nameForSave;
+        loader.modelChange = nameForSave is WardrobeCatalogue.Hats or WardrobeCatalogue.Glasses;
         loader.wardrobeTexture = [.. Wardrobe.Category(nameForSave).Items.Select(i => i.ToWardrobeFur())];
     }
 
