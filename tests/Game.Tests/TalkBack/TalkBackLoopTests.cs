@@ -141,6 +141,21 @@ public class TalkBackLoopTests
     }
 
     [Fact]
+    public void A_voice_while_the_bedroom_is_shown_never_starts_a_recording()
+    {
+        using var home = new TalkBackRun(TestVoice.Speech(10, -20, Rate), recorderOn: 0).Boot();
+        Vorna.Game.Home.SwitchingRoom.instance!.GoToBedROom();
+        home.Run.Step();
+        home.Controller._ClickButtonStart();
+        Assert.True(home.StepUntil(() => home.Recorder.State == RecordingState.Sleep, 1f));
+
+        home.Run.StepSeconds(2f);
+
+        Assert.Equal(RecordingState.Sleep, home.Recorder.State);
+        Assert.True(home.Recorder.currentFrameAverage > home.Recorder.noiseMin, "the voice was not heard at all");
+    }
+
+    [Fact]
     public void A_stop_while_only_listening_builds_no_clip()
     {
         using var home = new TalkBackRun(TestVoice.Silence(10, Rate)).Boot();
