@@ -208,6 +208,8 @@ public sealed class AudioRecorder : Behaviour
             return false;
         }
         if (_sourceRecording.Alive() is { } source) source.Clip = _liveClip;
+        // A fresh period: until its first sample nothing is listened to, so the old period's state must not run on.
+        if (_state is RecordingState.Sleep or RecordingState.Record) _state = RecordingState.Prepare;
         StartCoroutine(WaitRoutine);
         return true;
     }
