@@ -4,6 +4,7 @@ using Vorna.Game.Coloring.Pictures;
 using Vorna.Game.Coloring.Shell;
 using Vorna.Platform;
 using Vorna.Platform.Textures;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -106,11 +107,7 @@ public sealed class CanvasSceneTests : IDisposable
         UndoRedoControl.undoPointer!.Click();
         Assert.True(UndoRedoControl.IsLoading);
         _c.Run.Tap(_c.ScreenOf(Body.X, Body.Y));
-        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
-        {
-            Thread.Sleep(5);
-            _c.Run.Step();
-        }
+        WorkerWait.Until(() => !UndoRedoControl.IsLoading, () => _c.Run.Step(), "the undo's snapshot to load");
         Assert.Equal(1, UndoRedoControl.position);
         Assert.Equal(White, _c.Canvas.Pixel(Body.X, Body.Y));
 
@@ -205,14 +202,12 @@ public sealed class CanvasSceneTests : IDisposable
         var art = new Texture2D(size, size);
         new Random(3).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(art.Pixels));
         foreach (ref var px in art.Pixels) px = px with { a = 255 };
+        // The data folder is made by whoever writes first; here the test does, ahead of the undo worker.
+        Directory.CreateDirectory(_c.Engine.DataFolder);
         File.WriteAllBytes(Path.Combine(_c.Engine.DataFolder, "0coloringPictureedit3.png"), Png.Encode(art));
 
         _c.Painter.Continue(Cat, 3, false, false);
-        for (var i = 0; i < 2000 && !MainColoringScript.gameOn; i++)
-        {
-            Thread.Sleep(5);
-            _c.Run.Step();
-        }
+        WorkerWait.Until(() => MainColoringScript.gameOn, () => _c.Run.Step(), "the artwork to load");
         Assert.Equal(laid, _c.Canvas.Pixel(5, 5) == art.GetPixel32(5, 5));
         Assert.Equal(laid, _c.Canvas.Pixel(5, 5) != _c.Canvas.originalPixelsForFlood[5 * 1024 + 5]);
         Assert.True(_c.Shell.continueOn);

@@ -7,6 +7,7 @@ using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Testing;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -75,13 +76,15 @@ internal sealed class ColoringRun : IDisposable
     {
         Settle();
         UndoRedoControl.undoPointer!.Click();
-        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
-        {
-            Thread.Sleep(5);
-            Run.Step();
-        }
+        WorkerWait.Until(() => !UndoRedoControl.IsLoading, () => Run.Step(), "the undo's snapshot to load");
         Run.Step(3);
     }
 
-    public void Dispose() => Run.Dispose();
+    // The worker's last snapshot lands before the engine deletes its temporary data folder, so the folder neither
+    // fails to go nor comes back.
+    public void Dispose()
+    {
+        UndoRedoControl.stack?.Pending.Wait();
+        Run.Dispose();
+    }
 }
