@@ -201,8 +201,6 @@ public sealed class CanvasSceneTests : IDisposable
         var art = new Texture2D(size, size);
         new Random(3).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(art.Pixels));
         foreach (ref var px in art.Pixels) px = px with { a = 255 };
-        // The data folder is made by whoever writes first; here the test does, ahead of the undo worker.
-        Directory.CreateDirectory(_c.Engine.DataFolder);
         File.WriteAllBytes(Path.Combine(_c.Engine.DataFolder, "0coloringPictureedit3.png"), Png.Encode(art));
 
         _c.Painter.Continue(Cat, 3, false, false);
