@@ -25,6 +25,12 @@ internal sealed class TalkBackRun : IDisposable
         GameRun.ResetStatics();
         Prefs = prefs ?? PreferenceStore.InMemory(new Logger());
         if (recorderOn is { } on) Prefs.SetInt(PremisijeZaTalkinga.RecorderOnKey, on);
+        // A reward day stamped ahead of the clock: no daily panel covers the pet.
+        if (!Prefs.HasKey(Vorna.Game.Core.DayChallange.DayBeganKey))
+        {
+            Prefs.SetString(Vorna.Game.Core.DayChallange.DayBeganKey, Vorna.Game.Core.TimeStamp.Encode(new DateTime(2100, 1, 1, 0, 0, 0, DateTimeKind.Local)));
+            Prefs.SetInt(Vorna.Game.Core.DayChallange.DayNumberKey, 1);
+        }
         Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram(), prefs: Prefs);
         ActivityReceivers.InstallInto(ActivityFacade.Of(Run.Engine));
         Mic = new ScriptedMicrophone(microphone ? [Device] : [], Rate, Rate);
