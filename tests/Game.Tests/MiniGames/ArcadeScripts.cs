@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Platform.Input;
@@ -26,7 +27,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), SpaceShooter()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -75,5 +76,18 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
                 return;
             }
         }
+    });
+
+    // Holds the pointer down and sweeps the ship from side to side, with a meteor every 8 frames, so the whole meteor
+    // pool is in play; replays after each game over.
+    public static ArcadeScript SpaceShooter() => new(SpaceShooterScene.Name, static (run, frame) =>
+    {
+        var game = SpaceShooterScript.Instance!;
+        if (frame == 0 || (game.gameOverMenu!.ActiveSelf && frame % 120 == 0)) game.StartGame();
+        var input = run.Run.Input;
+        if (frame % 600 == 1) input.Press(Middle);
+        else if (frame % 600 == 590) input.Release();
+        else if (input.PrimaryDown) input.Move(new Vector2(540f + 300f * MathF.Sin(frame * 0.03f), 700f));
+        if (SpaceShooterScript.gameOn && frame % 8 == 0) game.SpawnMeteor();
     });
 }

@@ -1,4 +1,5 @@
 using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
@@ -17,6 +18,7 @@ public static class ArcadeScenes
         [StickBridgeScene.Name] = StickBridgeScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [SpaceShooterScene.Name] = SpaceShooterScene.Build,
     };
 
     /// <summary>The menu itself.</summary>
