@@ -1,3 +1,5 @@
+using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
@@ -19,6 +21,8 @@ public static class ArcadeScenes
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
         [SpaceShooterScene.Name] = SpaceShooterScene.Build,
+        [CircleScene.Name] = CircleScene.Build,
+        [BubbleScene.Name] = BubbleScene.Build,
     };
 
     /// <summary>The menu itself.</summary>
