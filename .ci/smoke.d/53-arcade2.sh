@@ -9,11 +9,11 @@ log="$profile/state/vorna.log"
 cp "$log" "$out/arcade2-vorna.log"
 grep -q "Script arcade2.script quits" "$log" || fail "arcade2: the script did not run to its end"
 grep -qE "Quit after [0-9]+ frames, 0 error\(s\)" "$log" || fail "arcade2: the run logged errors"
-for scene in SpaceShooter; do
+for scene in SpaceShooter ChillySki; do
     expect_file "$arcade2/frame-*-scene-$scene.png" "arcade2: the load of '$scene'"
 done
-[ "$(compgen -G "$arcade2/frame-*-scene-MiniGame.png" | wc -l)" -ge 2 ] || fail "arcade2: a game did not return to the menu"
-for shot in menu space-start space-run space-pause space-over menu-after-space; do
+[ "$(compgen -G "$arcade2/frame-*-scene-MiniGame.png" | wc -l)" -ge 3 ] || fail "arcade2: a game did not return to the menu"
+for shot in menu space-start space-run space-pause space-over menu-after-space ski-start ski-run ski-over menu-after-ski; do
     expect_file "$arcade2/$shot.png" "arcade2 screenshot '$shot'"
 done
 check_pngs "$arcade2" || fail "arcade2: a screenshot is blank or unreadable"
