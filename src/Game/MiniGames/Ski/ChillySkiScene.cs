@@ -54,22 +54,15 @@ public static class ChillySkiScene
         game.bg = pines.Transform;
         game.obstacleTemplate = Pine;
         game.pineSprites = [SkiArt.Catalogue.Sprite("pine0"), SkiArt.Catalogue.Sprite("pine1")];
-        game.effectsAsrc = camera.GameObject.AddComponent<AudioSource>();
-        game.musicAsrc = camera.GameObject.AddComponent<AudioSource>();
-        game.musicAsrc.Clip = sounds.Clip("musicGame");
-        game.musicAsrc.Loop = true;
-        game.musicAsrc.Volume = 0.35f;
-        game.clickClip = sounds.Clip("click");
-        game.windClip = sounds.Clip("start");
-        game.gameOverClip = sounds.Clip("gameOver");
+        TemplatePanels.Sources(camera.GameObject, game, "start");
         game.bonusPointClip = sounds.Clip("score");
         game.collisionClip = sounds.Clip("hit");
 
-        game.mainMenu = StartPanel(ui, game);
+        game.mainMenu = TemplatePanels.Start(ui, game, "Ski Slalom", "Tap to turn. Pass close by the pines for points, keep off their trunks and the walls.");
         game.gameMenu = InRunPanel(ui, game);
-        game.gameOverMenu = GameOverPanel(ui, game);
+        game.gameOverMenu = TemplatePanels.GameOver(ui, game);
         ArcadeUi.SecondChancePanel(ui, game);
-        game.exitMenu = PausePanel(ui, game);
+        game.exitMenu = TemplatePanels.Pause(ui, game);
     }
 
     private static GameObject Wall(string name)
@@ -142,18 +135,6 @@ public static class ChillySkiScene
 
     // ---- panels --------------------------------------------------------------------------------------------------
 
-    private static GameObject StartPanel(Transform ui, ChillySkiMain game)
-    {
-        var panel = ArcadeUi.Panel("MainMenu", ui, "Ski Slalom", dim: false);
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Hint", card, new Vector2(0f, 170f), new Vector2(760f, 260f),
-            "Tap to turn. Pass close by the pines for points, keep off their trunks and the walls.", 44, Ink);
-        ArcadeUi.Button("Play", card, new Vector2(0f, -90f), "Play", Play, game.StartGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -270f), "Menu", Calm, game.GoHome);
-        panel.SetActive(true);
-        return panel;
-    }
-
     private static GameObject InRunPanel(Transform ui, ChillySkiMain game)
     {
         var panel = UiKit.Layer("GameMenu", ui);
@@ -162,22 +143,4 @@ public static class ChillySkiScene
         return panel;
     }
 
-    private static GameObject PausePanel(Transform ui, ChillySkiMain game)
-    {
-        var panel = ArcadeUi.Panel("ExitMenu", ui, "Paused");
-        var card = ArcadeUi.CardOf(panel);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, game.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, game.GoHome);
-        return panel;
-    }
-
-    private static GameObject GameOverPanel(Transform ui, ChillySkiMain game)
-    {
-        var panel = ArcadeUi.Panel("GameOverMenu", ui, "Game over");
-        var card = ArcadeUi.CardOf(panel);
-        game.gameOverCoindDispay = ArcadeUi.CoinRow("Coins", card, UiKit.Centre, new Vector2(0f, 200f), 80);
-        ArcadeUi.Button("Replay", card, new Vector2(0f, -40f), "Play again", Play, game.Replay);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, game.GoHome);
-        return panel;
-    }
 }

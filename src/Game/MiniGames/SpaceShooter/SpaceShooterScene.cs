@@ -49,18 +49,11 @@ public static class SpaceShooterScene
         shipSprite.Sprite = art.Sprite("ship");
         shipSprite.SortingOrder = 5;
         var game = ship.AddComponent<SpaceShooterScript>();
-        game.effectsAsrc = ship.AddComponent<AudioSource>();
-        game.musicAsrc = ship.AddComponent<AudioSource>();
-        game.musicAsrc.Clip = sounds.Clip("musicGame");
-        game.musicAsrc.Loop = true;
-        game.musicAsrc.Volume = 0.35f;
-        game.clickClip = sounds.Clip("click");
-        game.windClip = sounds.Clip("start");
+        TemplatePanels.Sources(ship, game, "start");
         game.shootClip = sounds.Clip("shoot");
         game.rockHitClip = sounds.Clip("land");
         game.rockDestroyedClip = sounds.Clip("hit");
         game.lifeLostClip = sounds.Clip("drop");
-        game.gameOverClip = sounds.Clip("gameOver");
 
         game.background = [Stars(0), Stars(1)];
         var entry = new GameObject("MeteorParent");
@@ -72,11 +65,11 @@ public static class SpaceShooterScene
         game.meteorExplosionParticles = [.. Enumerable.Range(0, ExplosionPool).Select(Explosion)];
         game.playerDeath = Blast();
 
-        game.mainMenu = StartPanel(ui, game);
+        game.mainMenu = TemplatePanels.Start(ui, game, "Space Shooter", "Drag the ship to steer. It fires while you hold. Three meteors through and it is over.");
         game.gameMenu = InRunPanel(ui, game);
-        game.gameOverMenu = GameOverPanel(ui, game);
+        game.gameOverMenu = TemplatePanels.GameOver(ui, game);
         ArcadeUi.SecondChancePanel(ui, game);
-        game.exitMenu = PausePanel(ui, game);
+        game.exitMenu = TemplatePanels.Pause(ui, game);
     }
 
     // ---- world ---------------------------------------------------------------------------------------------------
@@ -137,18 +130,6 @@ public static class SpaceShooterScene
 
     // ---- panels --------------------------------------------------------------------------------------------------
 
-    private static GameObject StartPanel(Transform ui, SpaceShooterScript game)
-    {
-        var panel = ArcadeUi.Panel("MainMenu", ui, "Space Shooter", dim: false);
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Hint", card, new Vector2(0f, 170f), new Vector2(760f, 260f),
-            "Drag the ship to steer. It fires while you hold. Three meteors through and it is over.", 44, Ink);
-        ArcadeUi.Button("Play", card, new Vector2(0f, -90f), "Play", Play, game.StartGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -270f), "Menu", Calm, game.GoHome);
-        panel.SetActive(true);
-        return panel;
-    }
-
     private static GameObject InRunPanel(Transform ui, SpaceShooterScript game)
     {
         var panel = UiKit.Layer("GameMenu", ui);
@@ -159,22 +140,4 @@ public static class SpaceShooterScene
         return panel;
     }
 
-    private static GameObject PausePanel(Transform ui, SpaceShooterScript game)
-    {
-        var panel = ArcadeUi.Panel("ExitMenu", ui, "Paused");
-        var card = ArcadeUi.CardOf(panel);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, game.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, game.GoHome);
-        return panel;
-    }
-
-    private static GameObject GameOverPanel(Transform ui, SpaceShooterScript game)
-    {
-        var panel = ArcadeUi.Panel("GameOverMenu", ui, "Game over");
-        var card = ArcadeUi.CardOf(panel);
-        game.gameOverCoindDispay = ArcadeUi.CoinRow("Coins", card, UiKit.Centre, new Vector2(0f, 200f), 80);
-        ArcadeUi.Button("Replay", card, new Vector2(0f, -40f), "Play again", Play, game.Replay);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, game.GoHome);
-        return panel;
-    }
 }
