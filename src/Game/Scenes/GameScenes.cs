@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
@@ -48,13 +49,13 @@ public static class GameScenes
         new(HomeScene.Name, HomeScene.Build),
         ArcadeScenes.Menu,
         PlaceholderScene.ReturnsHome("Wardrobe"),
-        PlaceholderScene.ReturnsHome("SuperMarket"),
+        new(SuperMarketScene.Name, SuperMarketScene.Build),
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
         ColoringExitScene.Definition,
-        PlaceholderScene.ReturnsHome("WcHands"),
+        new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
         new("SkipLoading", SkipLoadingScene.Build),

@@ -1,3 +1,5 @@
+using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -17,6 +19,8 @@ public static class ArcadeScenes
         [StickBridgeScene.Name] = StickBridgeScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [CircleScene.Name] = CircleScene.Build,
+        [BubbleScene.Name] = BubbleScene.Build,
     };
 
     /// <summary>The menu itself.</summary>
