@@ -94,6 +94,11 @@ internal sealed class DesktopRun : IDisposable
     /// </summary>
     public void Run()
     {
+        // Taken first: a stop that comes while the window opens or the first scene is built is seen by the loop's
+        // first turn and ends the run through the normal quit, instead of killing the program unsaved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
         _engine.Scenes.SceneLoaded += scene =>
         {
@@ -127,9 +132,6 @@ internal sealed class DesktopRun : IDisposable
         _engine.Input.Source = MakeInputSource(_window);
         _log.Info($"Running {(_options.Frames is { } n ? $"{n} frames" : "until the window closes")}{(_options.FixedStep ? " with fixed 1/60 s steps" : "")}, screen {_engine.Screen.Width}x{_engine.Screen.Height}");
 
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         try
         {
             Loop(_window);
