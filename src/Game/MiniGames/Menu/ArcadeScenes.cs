@@ -1,6 +1,8 @@
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
@@ -19,6 +21,8 @@ public static class ArcadeScenes
         [StickBridgeScene.Name] = StickBridgeScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [SpaceShooterScene.Name] = SpaceShooterScene.Build,
+        [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
     };
