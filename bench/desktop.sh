@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Desktop figures of a Release build under a virtual display, as medians over several runs:
-#   start-up phases from the process start (scene built, window open, first frame, home interactive), from a fresh
-#   profile and from a saved one; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
+#   start-up phases from the process start (window open, window drawn black, scene built, first game frame, home
+#   interactive), from a fresh
+#   profile and from a saved one, booting the home scene directly (--scene Main), and the first frame of the game's
+#   own start on the splash; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
 #   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
 #   machine disturbs that figure least; the load average is printed with the figures).
 # Usage: bash bench/desktop.sh [runs]   (default 5; needs xvfb-run, which .ci/smoke.sh installs)
@@ -23,18 +25,18 @@ game() { # profile log, then arguments
 for run in $(seq "$runs"); do
     profile="$logs/profile$run"
     mkdir -p "$profile"
-    game "$profile" "$logs/fresh$run.log" --frames 30
-    game "$profile" "$logs/saved$run.log" --script bench/home-rooms.script
+    game "$profile" "$logs/fresh$run.log" --frames 30 --scene Main
+    game "$profile" "$logs/saved$run.log" --script bench/home-rooms.script --scene Main
+    game "$profile" "$logs/splash$run.log" --frames 30
 done
 
 median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 echo "start-up, ms from process start (median of $runs runs):"
-printf '  %-18s %8s %8s\n' phase fresh saved
-for phase in "scene built" "window open" "first frame" "home interactive"; do
-    fresh=$(cat "$logs"/fresh*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median)
-    saved=$(cat "$logs"/saved*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median)
-    printf '  %-18s %8s %8s\n' "$phase" "$fresh" "$saved"
+printf '  %-18s %8s %8s %8s\n' phase fresh saved splash
+for phase in "window open" "window drawn" "scene built" "first frame" "home interactive"; do
+    at() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median; }
+    printf '  %-18s %8s %8s %8s\n' "$phase" "$(at fresh)" "$(at saved)" "$(at splash)"
 done
 
 echo "rooms (median of $runs runs):"

@@ -100,12 +100,23 @@ internal sealed class DesktopRun : IDisposable
             _loadedScene = scene.Name;
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
-        Boot();
+        // The window opens and shows itself first; the sound devices are probed while the first scene is built.
+        var sound = DesktopSound.StartProbing(_engine, _log);
+        try
+        {
+            _window = GameWindow.Open(_log);
+            _timing.Phase(_log, "window open");
+            _window.PresentBlank();
+            _timing.Phase(_log, "window drawn");
+            Boot();
+        }
+        catch
+        {
+            sound.Result.Dispose();
+            throw;
+        }
         _timing.Phase(_log, "scene built");
-
-        _window = GameWindow.Open(_log);
-        _timing.Phase(_log, "window open");
-        _sound = DesktopSound.Start(_engine, _log);
+        _sound = sound.Result.Install();
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _frames = new FrameTargets(_engine, _renderer, () => (window.Width, window.Height));

@@ -8,8 +8,8 @@ namespace Vorna.Desktop;
 /// Start-up and frame timings of a run, written to the log for bench/desktop.sh.
 /// </summary>
 /// <remarks>
-/// Start-up phases are logged as "Start-up: PHASE at N ms" from the process start: "scene built" (the first scene's
-/// objects made and woken), "window open", "first frame"
+/// Start-up phases are logged as "Start-up: PHASE at N ms" from the process start: "window open", "window drawn"
+/// (a black picture shown at once), "scene built" (the first scene's objects made and woken), "first frame"
 /// (the first picture presented) and "home interactive" (the first presented frame of the home scene after its
 /// starts have run). At the end the log gets the mean and slowest frame's work (engine step and drawing, without presenting,
 /// which waits for the display) over the frames after the first, and one line per timing section (a script's

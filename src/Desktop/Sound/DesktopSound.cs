@@ -8,6 +8,7 @@ namespace Vorna.Desktop.Sound;
 /// The desktop's sound: speaker output and microphone through OpenAL Soft, in the three calls the main loop makes.
 /// <code>
 /// var sound = DesktopSound.Start(engine, log);   // once, after the engine is made, before the first frame
+///                                                // (or StartProbing, then Install, to probe while the game loads)
 /// sound.Pump();                                  // every frame, on the main thread, just before engine.Step()
 /// sound.Dispose();                               // once, at quit, after the last frame
 /// </code>
@@ -44,27 +45,42 @@ public sealed class DesktopSound : IDisposable
     public OpenAlMicrophone? Microphone { get; }
 
     /// <summary>Opens the output and the microphone where the machine has them (see the rules).</summary>
-    public static DesktopSound Start(Engine engine, Logger log)
+    public static DesktopSound Start(Engine engine, Logger log) => StartProbing(engine, log).Result.Install();
+
+    /// <summary>
+    /// Probes the devices on a worker thread, so the game can load meanwhile: the output starts feeding the mix as soon
+    /// as it opens (the mixer takes changes from the main thread while it mixes); the microphone waits for
+    /// <see cref="Install"/>, which the main thread calls before the first frame. Call on the main thread.
+    /// </summary>
+    public static Task<DesktopSound> StartProbing(Engine engine, Logger log)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(log);
         var module = AudioModule.Of(engine);
-        OpenAlOutput.TryOpen(module, log, out var output);
-        var microphone = new OpenAlMicrophone(log);
-        var devices = microphone.Devices;
-        if (devices.Length > 0 && microphone.CanOpen(null))
+        return Task.Run(() =>
         {
-            module.Microphone = microphone;
-            log.Info($"Microphone: capturing from '{devices[0]}'.");
-        }
-        else
-        {
-            if (devices.Length > 0) log.Warning($"Microphone: '{devices[0]}' is listed but does not open; no microphone.");
-            microphone.Dispose();
-            microphone = null;
-        }
+            OpenAlOutput.TryOpen(module, log, out var output);
+            var microphone = new OpenAlMicrophone(log);
+            var devices = microphone.Devices;
+            if (devices.Length > 0 && microphone.CanOpen(null))
+            {
+                log.Info($"Microphone: capturing from '{devices[0]}'.");
+            }
+            else
+            {
+                if (devices.Length > 0) log.Warning($"Microphone: '{devices[0]}' is listed but does not open; no microphone.");
+                microphone.Dispose();
+                microphone = null;
+            }
+            return new DesktopSound(module, output, microphone);
+        });
+    }
 
-        return new DesktopSound(module, output, microphone);
+    /// <summary>Puts the probed microphone into the engine's audio module (main thread, before the first frame).</summary>
+    public DesktopSound Install()
+    {
+        if (Microphone is not null) _module.Microphone = Microphone;
+        return this;
     }
 
     /// <summary>Moves captured sound into the live microphone clips; once per frame before the engine's step.</summary>

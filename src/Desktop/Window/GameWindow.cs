@@ -6,7 +6,7 @@ using Vorna.Platform.Diagnostics;
 namespace Vorna.Desktop.Window;
 
 /// <summary>
-/// The native window: opened portrait (540 x 960, resizable, vsync, 4x multisampling where the driver allows it), it shows the game's render target scaled to
+/// The native window: opened portrait (540 x 960, resizable, vsync), it shows the game's render target scaled to
 /// fit with black bars.
 /// </summary>
 /// <remarks>
@@ -59,16 +59,10 @@ internal sealed class GameWindow : IDisposable
     {
         var display = DisplayConnection.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Multisampling smooths the edges of the picture; a driver that refuses it gets a window without.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // No multisampling: the game is drawn into a render texture and copied to the window pixel for pixel, so a
+        // multisampled window smooths nothing and only costs (a third of a software renderer's time per frame).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            log.Warning("The window could not be opened with 4x multisampling; opening it without.");
-            Raylib.ClearWindowState(ConfigFlags.Msaa4xHint);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        }
         if (!Raylib.IsWindowReady())
         {
             display.Dispose();
@@ -114,6 +108,15 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Where a game screen of the given size sits in the window now.</summary>
     public Letterbox LetterboxFor(int gameWidth, int gameHeight) => Letterbox.Fit(Width, Height, gameWidth, gameHeight);
+
+    /// <summary>Shows a black window at once, before the game has a picture to show.</summary>
+    public void PresentBlank()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+    }
 
     /// <summary>Shows the render target letterboxed and ends the frame (waits for vsync and the frame rate).</summary>
     /// <remarks>The target holds a game screen of the given size at any pixel size; it fills that screen's letterbox.</remarks>

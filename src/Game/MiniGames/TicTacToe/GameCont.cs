@@ -110,6 +110,9 @@ public sealed class GameCont : Behaviour
     /// <summary>The scene's mixer.</summary>
     public AudioMixer? mixer;
 
+    /// <summary>The colours of the two marks on the cells.</summary>
+    public Color xMarkColor = Color.FromHex("#E53935"), oMarkColor = Color.FromHex("#1E88E5");
+
     private readonly TicTacToeBoard _board = new();
     private GridSpace?[] _cells = [];
 
@@ -232,6 +235,7 @@ public sealed class GameCont : Behaviour
     {
         _board.Set(cell, side);
         SetText(buttonList[cell], side);
+        if (buttonList[cell].Alive() is { } mark) mark.Color = side == TicTacToeBoard.X ? xMarkColor : oMarkColor;
         if (_cells[cell].Alive()?.button.Alive() is { } button) button.Interactable = false;
     }
 
