@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
@@ -17,9 +18,13 @@ public static class ArcadeScenes
     {
         [StickBridgeScene.Name] = StickBridgeScene.Build,
         [DrawLinesScene.Name] = DrawLinesScene.Build,
+        [ClocksScene.Name] = ClocksScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
     };
+
+    // The games played sideways; every other game is portrait.
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
@@ -27,6 +32,6 @@ public static class ArcadeScenes
     /// <summary>One scene per game tile, in the tiles' order (the coloring book's scene is its own).</summary>
     public static IReadOnlyList<SceneDefinition> Games { get; } =
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
-            ? new SceneDefinition(t.Scene, build)
+            ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
 }
