@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
@@ -27,7 +28,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), DrawLines()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), DrawLines(), Clocks()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -114,4 +115,14 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
         var down = (row + 0.5f) / level.Size;
         return new Vector2(Corners[0].X + across * (Corners[3].X - Corners[0].X), Corners[1].Y + down * (Corners[0].Y - Corners[1].Y));
     }
+
+    // Level 1 and on: a tap every 45 frames wherever the hands point, back to level 1 after each game over.
+    public static ArcadeScript Clocks() => new(ClocksScene.Name, static (run, frame) =>
+    {
+        if (frame % 45 != 0) return;
+        var ui = run.Object("Canvas").GetComponent<UiControl>()!;
+        if (frame == 0) ui.ButtonLevel();
+        else if (ui.Gameover!.ActiveSelf || ui.WatchVideo!.ActiveSelf) ui.ResetButton();
+        else ui.control!.InputControl();
+    });
 }
