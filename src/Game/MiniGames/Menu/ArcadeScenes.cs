@@ -1,5 +1,6 @@
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
+using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -17,6 +18,7 @@ public static class ArcadeScenes
     private static readonly Dictionary<string, Action<Scene>> Built = new(StringComparer.Ordinal)
     {
         [StickBridgeScene.Name] = StickBridgeScene.Build,
+        [DrawLinesScene.Name] = DrawLinesScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
         [CircleScene.Name] = CircleScene.Build,
