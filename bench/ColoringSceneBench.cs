@@ -8,16 +8,24 @@ using Vorna.Platform.Testing;
 
 namespace Vorna.Bench;
 
-/// <summary>Frames of the coloring scene with a picture open: a steady frame, and a frame of a held spray stroke.</summary>
+/// <summary>
+/// Frames of the coloring scene: the picture gallery after the splash (music playing), and with a picture open a
+/// steady frame and a frame of a held spray stroke.
+/// </summary>
 [MemoryDiagnoser]
 public class ColoringSceneBench : IDisposable
 {
     private HeadlessRun _run = null!;
+    private HeadlessRun _gallery = null!;
     private Vector2 _onPicture;
 
     [GlobalSetup]
     public void Setup()
     {
+        GameRun.ResetStatics();
+        _gallery = new HeadlessRun([ColoringScene.Definition]);
+        _gallery.Boot(ColoringScene.Name);
+        _gallery.Step(300);
         GameRun.ResetStatics();
         _run = new HeadlessRun([ColoringScene.Definition]);
         _run.Boot(ColoringScene.Name);
@@ -35,8 +43,12 @@ public class ColoringSceneBench : IDisposable
     public void Dispose()
     {
         _run.Dispose();
+        _gallery.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    [Benchmark]
+    public void GalleryFrame() => _gallery.Step();
 
     [Benchmark]
     public void SteadyFrame() => _run.Step();

@@ -8,7 +8,7 @@ namespace Vorna.Bench;
 
 /// <summary>
 /// A steady frame of the home scene "Main" in each room. The lead-in taps through every room once (living room,
-/// kitchen, WC, shower, bedroom) through the heads-up display's buttons, as a player would, then opens the measured
+/// kitchen, WC, shower, bedroom) through the heads-up display's buttons and the WC's bath, as a player would, then opens the measured
 /// room and lets it settle.
 /// </summary>
 public class HomeSceneBench : SceneFrameBench
@@ -45,15 +45,19 @@ public class HomeSceneBench : SceneFrameBench
             throw new InvalidOperationException($"The lead-in did not open '{Room}'.");
     }
 
-    // The shower button sits on the WC's layer, so the shower is opened from the WC.
+    // The shower view opens from the WC, by a tap on the bath.
     private static void Tap(HeadlessRun run, string button)
     {
-        if (button == "ShowerButton")
+        if (button != "ShowerButton")
         {
-            Click(run, "HomeCanvas/MainUi/RoomButtons/WcButton/Ring");
-            run.Step(60);
+            Click(run, $"HomeCanvas/MainUi/RoomButtons/{button}/Ring");
+            return;
         }
-        Click(run, button == "ShowerButton" ? "HomeCanvas/WcRoomCanvas/ShowerButton" : $"HomeCanvas/MainUi/RoomButtons/{button}/Ring");
+        Click(run, "HomeCanvas/MainUi/RoomButtons/WcButton/Ring");
+        run.Step(60);
+        var bath = run.Engine.Find("WcRoom/Bath") ?? throw new InvalidOperationException("No bath in the WC.");
+        var at = Vorna.Platform.Rendering.Camera.MainOf(run.Engine)!.WorldToScreenPoint(bath.Transform.Position + new System.Numerics.Vector3(0f, 0.5f, 0f));
+        run.Tap(new System.Numerics.Vector2(at.X, at.Y));
     }
 
     private static void Click(HeadlessRun run, string path)

@@ -27,7 +27,7 @@ tour="$(mktemp -d)"
 mkdir -p "$tour/data"
 look_db "$tour" "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY COLLATE BINARY, kind INTEGER NOT NULL, value) WITHOUT ROWID;
 PRAGMA application_id = 1450144366; PRAGMA user_version = 1;
-INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 78), ('Coin', 0, 50), ('foodStarterGiven', 0, 1),
+INSERT INTO prefs VALUES ('Level', 0, 1), ('LevelExp', 0, 78), ('Coin', 0, 50),
   ('foodbuyed00', 0, 1), ('foodbuyed10', 0, 1);"
 note "home look: tour (.ci/scripts/home-tour.script)"
 look_run tour "$tour" 1080 --script "$root/.ci/scripts/home-tour.script"

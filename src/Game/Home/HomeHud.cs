@@ -46,9 +46,6 @@ internal static class HomeHud
 
         var wc = UiKit.Layer("WcRoomCanvas", ui);
         hub.wcRoomCanvas = wc;
-        // Stands in for the tap on the bath until the bath lands: it opens the shower view.
-        var shower = RoundButton("ShowerButton", wc.Transform, new Vector2(-120f, -560f), "iconWc", Aqua, UiKit.TopRight);
-        shower.OnClick.AddListener(() => SwitchingRoom.instance.Alive()?.gotoShower());
 
         var bedroom = UiKit.Layer("BedRoomCanvas", ui);
         hub.bedRoomCanvas = bedroom;

@@ -1,3 +1,4 @@
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Coloring.Scene;
 using Vorna.Game.Home;
@@ -35,7 +36,7 @@ public static class GameScenes
     /// <summary>The photo scene "Photo", where the pet's head still reacts.</summary>
     public const int PhotoPosition = 8;
 
-    /// <summary>Where the coloring book's exit leads: the loader that goes on to the home.</summary>
+    /// <summary>The coloring book's exit: a loader that goes on to the mini-game menu, where the book is opened from.</summary>
     public const int ColoringExitPosition = 9;
 
     /// <summary>The splash's name.</summary>
@@ -48,15 +49,16 @@ public static class GameScenes
         new(HomeScene.Name, HomeScene.Build),
         ArcadeScenes.Menu,
         PlaceholderScene.ReturnsHome("Wardrobe"),
-        PlaceholderScene.ReturnsHome("SuperMarket"),
+        new(SuperMarketScene.Name, SuperMarketScene.Build),
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
-        new("SkipLoading", SkipLoadingScene.Build),
-        PlaceholderScene.ReturnsHome("WcHands"),
+        ColoringExitScene.Definition,
+        new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
+        new("SkipLoading", SkipLoadingScene.Build),
         .. ArcadeScenes.Games,
         .. TestCardScene.BuildList,
     ];

@@ -20,7 +20,9 @@ public class HomeAcceptanceTests
     [Fact]
     public void Dragging_a_food_from_a_kitchen_plate_to_the_mouth_feeds_the_pet()
     {
-        using var home = new HomeRun().Boot();
+        using var home = new HomeRun();
+        home.Prefs.SetInt(FoodStock.Key(0, 0), 2);   // two apples bought earlier
+        home.Boot();
         home.TapRoomButton("EatButton");
         home.Run.Step(5);
         Assert.Equal("KitchenRoom", home.ActiveRoom);

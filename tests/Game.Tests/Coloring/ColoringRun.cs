@@ -15,12 +15,39 @@ internal sealed class ColoringRun : IDisposable
 {
     public const string Elsewhere = "Elsewhere";
 
-    public ColoringRun()
+    public ColoringRun(Action<string>? prepareDataFolder = null, bool pastSplash = true)
     {
         GameRun.ResetStatics();
         Run = new HeadlessRun([ColoringScene.Definition, PlaceholderScene.ReturnsHome(Elsewhere)]);
+        Directory.CreateDirectory(Run.Engine.DataFolder);
+        prepareDataFolder?.Invoke(Run.Engine.DataFolder);
         Run.Boot(ColoringScene.Name);
         Run.Step(2);
+        if (pastSplash) PastSplash();
+    }
+
+    /// <summary>Runs until the artwork has loaded and the splash has ended (the rate prompt decided, the music going).</summary>
+    public void PastSplash()
+    {
+        for (var i = 0; i < 4000 && (!Shell.artworkFetched || Shell.SplashScreen is not null); i++)
+        {
+            if (!Shell.artworkFetched) Thread.Sleep(2);
+            Run.Step();
+        }
+        Assert.True(Shell.artworkFetched);
+        Assert.Null(Shell.SplashScreen);
+        Run.StepSeconds(1.7f); // the pause before the music and its fade-in
+    }
+
+    /// <summary>Runs frames until the condition holds, letting loads on workers finish.</summary>
+    public void Until(Func<bool> condition, string what)
+    {
+        for (var i = 0; i < 3000 && !condition(); i++)
+        {
+            Thread.Sleep(2);
+            Run.Step();
+        }
+        Assert.True(condition(), "Timed out waiting for " + what);
     }
 
     public HeadlessRun Run { get; }

@@ -12,7 +12,7 @@ public class BuildListTests
     [InlineData(GameScenes.TutorialPosition, 6, "Tutorial")]
     [InlineData(GameScenes.MakeupPosition, 7, "Makeup")]
     [InlineData(GameScenes.PhotoPosition, 8, "Photo")]
-    [InlineData(GameScenes.ColoringExitPosition, 9, "SkipLoading")]
+    [InlineData(GameScenes.ColoringExitPosition, 9, "ColoringExit")]
     public void The_build_list_keeps_the_positions_the_game_relies_on(int named, int position, string name)
     {
         Assert.Equal(position, named);

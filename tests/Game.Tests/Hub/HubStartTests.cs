@@ -48,7 +48,6 @@ public class HubStartTests
         using var home = new HomeRun();
         home.Prefs.SetInt(SwitchingRoom.SaveRoomKey, saveRoom);
         home.Prefs.SetInt(FoodStock.Key(0, 0), 3);
-        home.Prefs.SetInt(Vorna.Game.Care.FoodStock.StarterGivenKey, 1);
         home.Boot();
 
         Assert.Equal(room, home.ActiveRoom);

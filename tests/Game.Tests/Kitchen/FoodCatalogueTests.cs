@@ -12,7 +12,7 @@ public class FoodCatalogueTests
         {
           "categories": [
             { "nameFood": "Fruit", "foodOneElements": [
-                { "foodImage": "apple", "art": "apple", "position": 0, "price": 5, "addPercent": 10, "starterStock": 2 },
+                { "foodImage": "apple", "art": "apple", "position": 0, "price": 5, "addPercent": 10 },
                 { "foodImage": "orangeJuice", "art": "glass", "tint": "#FFA726", "position": 1, "price": 7, "addPercent": 12 } ] },
             { "nameFood": "Potions", "foodOneElements": [
                 { "foodImage": "potion1", "art": "flaskHeart", "position": 0, "price": 40, "addPercent": 10 } ] }
@@ -32,7 +32,7 @@ public class FoodCatalogueTests
         { "\"position\": 1", "\"position\": 0", "$.categories[0].foodOneElements[1].position" },
         { "\"price\": 7", "\"price\": -1", "$.categories[0].foodOneElements[1].price" },
         { "\"addPercent\": 12", "\"addPercent\": 101", "$.categories[0].foodOneElements[1].addPercent" },
-        { "\"starterStock\": 2", "\"starterStock\": -2", "$.categories[0].foodOneElements[0].starterStock" },
+        { "\"position\": 0, \"price\": 5", "\"position\": 0, \"starterStock\": 2, \"price\": 5", "$.categories[0].foodOneElements[0].starterStock" },   // free stock is gone
         { "\"nameFood\": \"Potions\"", "\"nameFood\": \" \"", "$.categories[1].nameFood" },
         // pictures: the identity of a food, and how it is drawn
         { "\"foodImage\": \"potion1\"", "\"foodImage\": \"apple\"", "$.categories[1].foodOneElements[0].foodImage" },
@@ -87,8 +87,7 @@ public class FoodCatalogueTests
         Assert.Equal(2, fruit.numberofFood);
         Assert.Equal(["apple", "orangeJuice"], fruit.foodOneElements.Select(f => f.foodImage!.Name));
         var juice = fruit.foodOneElements[1];
-        Assert.Equal((1, 7, 12, 0, 0), (juice.position, juice.price, juice.addPercent, juice.starterStock, juice.numbersavedFood));
-        Assert.Equal(2, fruit.foodOneElements[0].starterStock);
+        Assert.Equal((1, 7, 12, 0), (juice.position, juice.price, juice.addPercent, juice.numbersavedFood));
         Assert.Equal(FoodArt.Size, juice.foodImage!.Texture.Width);
     }
 
@@ -103,8 +102,6 @@ public class FoodCatalogueTests
         Assert.Equal(["potion1", "potion2", "potion3", "potion4"], catalogue[6].foodOneElements.Select(f => f.foodImage!.Name));
         Assert.All(Enumerable.Range(1, 8), n => Assert.Contains("vegetables" + n, names));
         Assert.Equal(names.Count, names.Distinct().Count());
-        // A first start has something for each of the three plates.
-        Assert.InRange(catalogue.SelectMany(c => c.foodOneElements).Count(f => f.starterStock > 0), 3, int.MaxValue);
         // Every picture is drawn: opaque in the middle, transparent in the corner.
         Assert.All(catalogue.SelectMany(c => c.foodOneElements), f =>
         {

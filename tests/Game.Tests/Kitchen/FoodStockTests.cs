@@ -50,23 +50,6 @@ public class FoodStockTests
     }
 
     [Fact]
-    public void The_first_start_grant_is_given_once_and_stored()
-    {
-        var catalogue = KitchenCatalogue.Make(("Fruit", ["apple", "pear"]), ("Veg", ["vegetables1"]));
-        catalogue[0].foodOneElements[0].starterStock = 2;
-        catalogue[1].foodOneElements[0].starterStock = 1;
-        _prefs.SetInt("foodbuyed00", 3);   // bought before the kitchen first opened
-
-        Assert.True(FoodStock.GrantFirstStart(catalogue, _prefs));
-        FoodStock.Change(catalogue, "apple", -5, _prefs);   // everything eaten
-        FoodStock.Change(catalogue, "vegetables1", -1, _prefs);
-        Assert.False(FoodStock.GrantFirstStart(catalogue, _prefs));
-
-        Assert.Equal((0, 0, 1), (_prefs.GetInt("foodbuyed00"), _prefs.GetInt("foodbuyed01"), _prefs.GetInt(FoodStock.StarterGivenKey)));
-        Assert.Empty(FoodStock.Owned(catalogue));
-    }
-
-    [Fact]
     public void The_owned_list_keeps_catalogue_order_and_copies_the_counts()
     {
         var catalogue = KitchenCatalogue.Make(("A", ["a0", "a1"]), ("B", ["b0"]));

@@ -130,23 +130,19 @@ public class KitchenFeedingTests
     }
 
     [Theory]
-    [InlineData(0, false, true, new[] { "-", "-", "-" })]
-    [InlineData(1, false, false, new[] { "apple", "-", "-" })]
-    [InlineData(0, true, false, new[] { "apple", "vegetables1", "milk" })]   // first start: the grant fills the shelf
-    public void The_kitchen_opens_with_the_owned_foods_and_the_marker_when_there_are_none(int appleStock, bool firstStart, bool marker, string[] shown)
+    [InlineData(0, true, new[] { "-", "-", "-" })]   // a first start owns nothing: the food is bought in the supermarket
+    [InlineData(1, false, new[] { "apple", "-", "-" })]
+    public void The_kitchen_opens_with_the_owned_foods_and_the_marker_when_there_are_none(int appleStock, bool marker, string[] shown)
     {
         var catalogue = KitchenCatalogue.Make(("Fruit", ["apple", "pear"]), ("Veg", ["vegetables1"]), ("Drinks", ["milk"]));
-        catalogue[0].foodOneElements[0].starterStock = 2;
-        catalogue[1].foodOneElements[0].starterStock = 2;
-        catalogue[2].foodOneElements[0].starterStock = 1;
         using var k = HomeRun.Kitchen(catalogue);
         if (appleStock > 0) k.Prefs.SetInt("foodbuyed00", appleStock);
-        if (!firstStart) k.Prefs.SetInt(FoodStock.StarterGivenKey, 1);
         k.Boot();
 
         Assert.Equal(shown, k.Shown);
         Assert.Equal(marker, k.Shelf.Plus.ActiveSelf);
-        if (firstStart) Assert.Equal((2, 2, 1), (k.Prefs.GetInt("foodbuyed00"), k.Prefs.GetInt("foodbuyed01"), k.Prefs.GetInt("foodbuyed02")));
+        Assert.Equal(appleStock, k.Prefs.GetInt("foodbuyed00"));
+        Assert.False(k.Prefs.HasKey("foodbuyed01"));
     }
 
     [Theory]

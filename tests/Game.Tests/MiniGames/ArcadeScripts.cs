@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
@@ -28,7 +30,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), DrawLines(), Clocks()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -78,6 +80,67 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
             }
         }
     });
+
+    // Taps each target as it arrives for 20 taps, then lets one pass; a fresh scene a second after each game over.
+    public static ArcadeScript Circle() => new(CircleScene.Name, static (run, frame) =>
+    {
+        var manager = Vorna.Game.MiniGames.Circle.GameManager.instance!;
+        if (manager.state == Vorna.Game.MiniGames.Circle.GameState.Menu)
+        {
+            if (frame % 30 == 0) MainMenu.instance!.Play();
+            return;
+        }
+        if (manager.state != Vorna.Game.MiniGames.Circle.GameState.Playing)
+        {
+            if (frame % 60 == 0) MainMenu.instance!.Restart();
+            return;
+        }
+        var picker = run.Object("Picker").GetComponent<Picker>()!;
+        if (picker.trueArea && picker.allowCheck && manager.countDownFrom > CircleScene.CountDownFrom - 20) run.Run.Input.TapKey(Key.Space);
+    });
+
+    // Plays the hinted move every 4 s by two taps (the shape, then its partner); Play after each run's end.
+    public static ArcadeScript Bubble() => new(BubbleScene.Name, static (run, frame) =>
+    {
+        var manager = run.Object(ShapesManager.ObjectName).GetComponent<ShapesManager>()!;
+        var input = run.Run.Input;
+        if (!manager.Run.KreniPlay || manager.Run.Gamegotov)
+        {
+            if (frame % 60 == 0) manager.Play();
+            return;
+        }
+        var beat = frame % 240;
+        if (beat == 0) BubbleMove = NextMove(manager);
+        if (BubbleMove is not { } move || beat > 3) return;
+        if (beat is 0 or 2) input.Press(BubbleScreen(manager, beat == 0 ? move.From : move.To));
+        else input.Release();
+    });
+
+    private static ((int Row, int Column) From, (int Row, int Column) To)? BubbleMove;
+
+    private static Vector2 BubbleScreen(ShapesManager manager, (int Row, int Column) cell)
+    {
+        var p = manager.MainCamera!.WorldToScreenPoint(manager.Views.CellPosition(cell.Row, cell.Column));
+        return new Vector2(p.X, p.Y);
+    }
+
+    // The hint's third shape and the neighbour whose swap lines it up with the pair.
+    private static ((int, int), (int, int))? NextMove(ShapesManager manager)
+    {
+        if (manager.Swaps.state != Vorna.Game.MiniGames.Bubble.GameState.None || manager.Run.Board.shapes is not { } board) return null;
+        if (Utilities.GetPotentialMatches(board, new Random(1)) is not { } hint) return null;
+        var third = hint[2];
+        foreach (var (dr, dc) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
+        {
+            if (!ShapesArray.IsOnBoard(third.Row + dr, third.Column + dc)) continue;
+            var other = board[third.Row + dr, third.Column + dc]!;
+            board.Swap(third, other);
+            var lines = board.GetMatches(third).Count >= Constants.MinimumMatches;
+            board.UndoSwap();
+            if (lines) return ((other.Row, other.Column), (third.Row, third.Column));
+        }
+        return null;
+    }
 
     // Level 1 drawn every 6 s: blue down the right column, green round the left, then the menu and level 1 again.
     // Frames where a line grows may allocate (a new line, a picture shown); the seconds between are steady.

@@ -28,7 +28,7 @@ internal sealed partial class HomeRun
         return home;
     }
 
-    /// <summary>A kitchen whose one category holds these foods with this stored stock (first-start grant already given).</summary>
+    /// <summary>A kitchen whose one category holds these foods with this stored stock.</summary>
     public static HomeRun KitchenOwning(params (string Picture, int Stock)[] owned) => KitchenOwning(KitchenShelf.DefaultReturnSpeed, owned);
 
     /// <summary>As <see cref="KitchenOwning(ValueTuple{string, int}[])"/>, with the plates' shrinking speed.</summary>
@@ -37,7 +37,6 @@ internal sealed partial class HomeRun
         var home = Kitchen(Vorna.Game.Tests.Kitchen.KitchenCatalogue.Make(("Food", [.. owned.Select(o => o.Picture)])), returnSpeed);
         for (var j = 0; j < owned.Length; j++)
             if (owned[j].Stock > 0) home.Prefs.SetInt(FoodStock.Key(j, 0), owned[j].Stock);
-        home.Prefs.SetInt(FoodStock.StarterGivenKey, 1);
         return home;
     }
 
@@ -47,7 +46,7 @@ internal sealed partial class HomeRun
     public GameObject KitchenRoom => Hub.kitchenRoom!;
     public GameObject Mouth => Pet.eatCollider!;
     public GameObject Eyes => Pet.ocikujna!;
-    public EyeRotScript Eye => Pet.GetComponentInChildren<EyeRotScript>()!;
+    public EyeRotScript Eye => Pet.GetComponentInChildren<EyeRotScript>(includeInactive: true)!;
 
     /// <summary>Where the mouth shows: the reach keeps the eating trigger on the camera's line through it.</summary>
     public Vector3 MouthAt => Mouth.Transform.Position;

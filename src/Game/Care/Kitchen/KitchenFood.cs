@@ -13,8 +13,7 @@ namespace Vorna.Game.Care;
 /// Rules:
 /// <list type="bullet">
 /// <item>At wake it becomes <see cref="instance"/>. At every enable (each time the kitchen is shown) it makes sure
-/// the character's mouth carries <see cref="EatFoodMain"/>, gives the first-start stock once
-/// (<see cref="FoodStock.GrantFirstStart"/>) and rebuilds the plates.</item>
+/// the character's mouth carries <see cref="EatFoodMain"/> and rebuilds the plates.</item>
 /// <item><see cref="RestoreFood"/>: every plate empty and every label "0"; the list rebuilt from the catalogue's
 /// stock in catalogue order; then the first plates show the first entries (<see cref="ShowPlates"/>).</item>
 /// <item><see cref="Next"/> and <see cref="Prev"/> (the arrows) rotate the list only when it holds
@@ -60,7 +59,6 @@ public sealed class KitchenFood : Behaviour
         if (character is not null)
         {
             EatFoodMain.EnsureOn(character.eatCollider);
-            FoodStock.GrantFirstStart(character.FoodElements, Engine.Prefs);
         }
         RestoreFood();
     }

@@ -58,6 +58,7 @@ public static class ColoringArt
         c.AddSprite("back", () => Icon(Back));
         c.AddSprite("spiral", () => ArtKit.Sprite(1000, 56, Spiral, "spiral"));
         c.AddSprite("panel", () => ArtKit.Sprite(200, 200, k => k.RoundRect(new SKRect(0, 0, 200, 200), 40, Color.white), "panel", pivot: null));
+        ShellIcons.Register(c);
         for (var i = 0; i < PatternCount; i++)
         {
             var index = i;

@@ -26,9 +26,6 @@ namespace Vorna.Game.Coloring.Canvas;
 /// </remarks>
 public sealed partial class Painter : Behaviour
 {
-    /// <summary>Artwork files of this size or smaller are passed over.</summary>
-    public const int MinArtworkBytes = 6500;
-
     public const float OpenOrthographicSize = 7f;
     public static readonly Vector3 OpenCameraPosition = new(0f, 0f, -20f);
     private const float QuadDepth = -12f;
@@ -64,9 +61,15 @@ public sealed partial class Painter : Behaviour
         foreach (var sound in (string[])[ColoringSounds.SprayPaint, ColoringSounds.MarkerPainting, ColoringSounds.BrushPaint]) GameSounds.Catalogue.Clip(sound);
     }
 
-    /// <summary>Opens a picture from the picture gallery with its newest artwork that loads.</summary>
+    /// <summary>Opens a picture from the picture gallery with its newest artwork that loads; a locked picture shows its offers instead.</summary>
     public void SelectImg(int id)
     {
+        if (id >= MainColoringScript.FirstLockedPicture) MainColoringScript.picToUnlock = id;
+        if (shell.IsLocked(id))
+        {
+            shell.ShowFreeOffers();
+            return;
+        }
         UndoRedoControl.ClearActions();
         StartCoroutine(_SelectImg(id));
     }
@@ -118,11 +121,15 @@ public sealed partial class Painter : Behaviour
     /// <summary>0.299 r + 0.587 g + 0.114 b.</summary>
     public static float GetGrayscale(Color c) => PicturePreparation.GetGrayscale(c);
 
+    // A pick never inherits the copy flag of an earlier opening, and continues an artwork only when one loaded:
+    // otherwise the next save would replace an artwork the player never opened.
     private IEnumerator _SelectImg(int id)
     {
+        shell.saveCopy = false;
+        shell.continueOn = false;
+        var loaded = false;
         PlaceSpiral();
         Prepare(id);
-        if (!shell.saveCopy)
         {
             var prefix = id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "coloringPictureedit";
             foreach (var item in shell.artworkItems.ToArray())
@@ -133,18 +140,20 @@ public sealed partial class Painter : Behaviour
                 if (LayArtwork(load))
                 {
                     shell.editID = edit;
+                    loaded = true;
                     break;
                 }
             }
         }
         Finish(id);
-        shell.saveCopy = false;
-        shell.continueOn = true;
+        shell.continueOn = loaded;
+        shell.pickedBare = !loaded;
     }
 
     private IEnumerator _Continue(int id, int editId, bool saveCopy, bool createNew)
     {
         shell.saveCopy = saveCopy;
+        shell.pickedBare = false;
         MainColoringScript.picBeingUsed = id;
         shell.editID = editId;
         PlaceSpiral();
@@ -159,8 +168,8 @@ public sealed partial class Painter : Behaviour
             var name = FormattableString.Invariant($"{id}coloringPictureedit{editId}");
             var load = ImageLoader.LoadAsync(ArtworkPath(name), Engine.Log);
             while (!load.IsDone) yield return null;
-            LayArtwork(load);
-            shell.continueOn = !saveCopy;
+            // Continue mode only over an artwork that really loaded; a copy of one that did not is a new artwork.
+            shell.continueOn = LayArtwork(load) && !saveCopy;
         }
         Finish(id);
         shell.artwork?.SetActive(false);
@@ -184,10 +193,10 @@ public sealed partial class Painter : Behaviour
 
     private string ArtworkPath(string itemName) => "file:///" + Engine.DataFolder.TrimStart('/') + "/" + itemName + ".png";
 
-    // Artwork replaces the canvas only when it loaded, is big enough and has the canvas's size.
+    // Artwork replaces the canvas only when it decoded at the canvas's size (a plain picture compresses to very few bytes).
     private bool LayArtwork(ImageLoadOperation load)
     {
-        if (load.Texture is not { } art || load.ByteCount <= MinArtworkBytes || canvas is null) return false;
+        if (load.Texture is not { } art || canvas is null) return false;
         if (art.Width != canvas.width || art.Height != canvas.width)
         {
             Engine.Log.Warning($"Artwork {load.Path} is {art.Width} x {art.Height}, not the picture's {canvas.width}; passed over.");

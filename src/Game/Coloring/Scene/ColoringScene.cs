@@ -4,6 +4,7 @@ using Vorna.Game.Coloring.Canvas;
 using Vorna.Game.Coloring.Pictures;
 using Vorna.Game.Coloring.Raster;
 using Vorna.Game.Coloring.Shell;
+using Vorna.Game.Core;
 using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
@@ -15,8 +16,8 @@ namespace Vorna.Game.Coloring.Scene;
 
 /// <summary>
 /// Builds the coloring scene: the camera with the shell, the canvas and the undo control, the picture quad, the
-/// picture picker, and the canvas's controls (tool bar with the undo button, the spiral strip, the palette panel and
-/// the pattern panel).
+/// galleries and the shell's panels (<see cref="ColoringPanels"/>), and the canvas's controls (tool bar with the undo
+/// button, the spiral strip, the paged palette panel with its page dots, the pattern panel, save and settings).
 /// </summary>
 public static class ColoringScene
 {
@@ -31,8 +32,8 @@ public static class ColoringScene
     private const float ToolButtonSize = 116f;
     private const float ToolStep = 126f;
     private const float ToolBarStart = -318f;
-    private const int PickerColumns = 4;
-    private const float PickerCell = 240f;
+    private const int PalettePages = Painter.PaletteSize / 10;
+    private const string MusicClip = "musicHome";
 
     /// <summary>The scene's entry in the build list.</summary>
     public static SceneDefinition Definition { get; } = new(Name, Build);
@@ -50,6 +51,10 @@ public static class ColoringScene
         var assets = new GameObject("Assets").AddComponent<AssetScript>();
         var quad = BuildQuad();
 
+        var music = camera.AddComponent<AudioSource>();
+        music.Clip = GameSounds.Catalogue.Clip(MusicClip);
+        music.Loop = true;
+        music.Volume = 0f;
         var effects = camera.AddComponent<AudioSource>();
         var stroke = camera.AddComponent<AudioSource>();
         stroke.Loop = true;
@@ -60,6 +65,7 @@ public static class ColoringScene
         shell.painterCs = painter;
         shell.assetScr = assets;
         shell.effectsAudioSource = effects;
+        shell.musicSource = music;
         painter.shell = shell;
         painter.assetScr = assets;
         painter.Quad = quad;
@@ -68,8 +74,10 @@ public static class ColoringScene
         painter.AntiAlias = Samples.None;
 
         var canvas = UiObject.CreateCanvas("Canvas");
-        shell.selectPictureMenu = BuildPicker(canvas.Transform, assets, painter);
+        shell.canvasRoot = canvas.GameObject.Rect();
+        ColoringPanels.BuildGalleries(canvas.Transform, shell, assets, painter);
         shell.coloringMenu = BuildColoringMenu(canvas.Transform, painter, shell, undo);
+        ColoringPanels.BuildOverlays(canvas.Transform, shell);
     }
 
     private static GameObject BuildQuad()
@@ -86,32 +94,6 @@ public static class ColoringScene
         return quad;
     }
 
-    // A grid of every picture's icon; a tap opens the picture on the canvas.
-    private static GameObject BuildPicker(Transform parent, AssetScript assets, Painter painter)
-    {
-        var menu = UiKit.Layer("SelectPictureMenu", parent);
-        menu.AddComponent<Image>().Color = ColoringArt.Desk;
-        UiKit.Label("Title", menu.Transform, new Vector2(0f, 860f), new Vector2(1000f, 140f), "Pick a picture", 80, ColoringArt.Ink);
-        var count = PictureBook.All.Count;
-        var rows = (count + PickerColumns - 1) / PickerColumns;
-        for (var i = 0; i < count; i++)
-        {
-            var id = i;
-            var x = (i % PickerColumns - (PickerColumns - 1) / 2f) * PickerCell;
-            var y = 700f - (i / PickerColumns + 0.5f) * PickerCell - (rows > 6 ? 0f : 40f);
-            var card = UiObject.CreateButton("Picture" + i, menu.Transform, new Vector2(x, y), new Vector2(PickerCell - 16f, PickerCell - 16f));
-            card.GetComponent<Image>()!.Sprite = ColoringArt.Catalogue.Sprite("card");
-            var icon = UiKit.Picture("Icon", card.Transform, Vector2.Zero, new Vector2(PickerCell - 56f, PickerCell - 56f), null);
-            icon.GameObject.AddComponent<PictureIcon>().Init(assets, id, icon);
-            card.OnClick.AddListener(() =>
-            {
-                painter.shell._ClickAudio();
-                painter.SelectImg(id);
-            });
-        }
-        return menu;
-    }
-
     private static GameObject BuildColoringMenu(Transform parent, Painter painter, MainColoringScript shell, UndoRedoControl undo)
     {
         var menu = UiKit.Layer("ColoringMenu", parent);
@@ -122,6 +104,17 @@ public static class ColoringScene
         BuildToolBar(menu.Transform, painter, shell, undo);
         painter.bottomPanel = BuildPalette(menu.Transform, painter);
         painter.texBottomPanel = BuildPatterns(menu.Transform, painter);
+        CanvasButton(menu.Transform, "Save", new Vector2(455f, -(TopBarHeight + 90f)), "save", () =>
+        {
+            shell._ClickAudio();
+            shell.SaveCurrentWork();
+        });
+        CanvasButton(menu.Transform, "Settings", new Vector2(-455f, -(TopBarHeight + 90f)), "gear", () =>
+        {
+            shell._ClickAudio();
+            MainColoringScript.gameOn = false;
+            shell.ShowSettingsMenu();
+        });
 
         var effect = UiKit.Place("ColorEffect", menu.Transform, UiKit.Centre, Vector2.Zero, new Vector2(60f, 60f), UiKit.Centre);
         var sparkle = effect.AddComponent<Image>();
@@ -218,6 +211,7 @@ public static class ColoringScene
         painter.swatchGroups = groups;
         painter.markers = swatches;
         painter.paletteContent = content.Rect();
+        BuildPaging(panel.Transform, view);
         return panel;
     }
 
@@ -246,6 +240,44 @@ public static class ColoringScene
         painter.patternButtons = buttons;
         panel.SetActive(false);
         return panel;
+    }
+
+    // One page per swatch group, with a dot each and a marker on the current page's dot; a slider under the dots
+    // shows the paint colour while it is dragged.
+    private static void BuildPaging(Transform panel, GameObject view)
+    {
+        var snap = view.AddComponent<ScrollRectSnap>();
+        snap.screens = PalettePages;
+        var row = UiKit.Place("PageDots", panel, new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(PalettePages * 44f, 36f), new Vector2(0.5f, 1f));
+        snap.dots = new GameObject[PalettePages];
+        for (var i = 0; i < PalettePages; i++)
+            snap.dots[i] = UiKit.Picture("Dot" + i, row.Transform, new Vector2((i - (PalettePages - 1) * 0.5f) * 44f, 0f), new Vector2(30f, 30f), ColoringArt.Catalogue.Sprite("dot")).GameObject;
+        snap.activeDot = UiKit.Picture("ActiveDot", snap.dots[0].Transform, Vector2.Zero, new Vector2(34f, 34f), ColoringArt.Catalogue.Sprite("dotActive")).GameObject;
+
+        var bar = UiKit.Place("ColorSlider", panel, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(700f, 24f), new Vector2(0.5f, 0f));
+        var track = bar.AddComponent<Image>();
+        track.Sprite = ColoringArt.Catalogue.Sprite("panel");
+        track.Color = ColoringArt.Bar;
+        var handle = UiKit.Picture("Handle", bar.Transform, Vector2.Zero, new Vector2(44f, 44f), ColoringArt.Catalogue.Sprite("dotActive"));
+        var slider = bar.AddComponent<Slider>();
+        slider.HandleRect = handle.RectTransform;
+        var scroll = view.GetComponent<ScrollRect>()!;
+        slider.OnValueChanged.AddListener(v => scroll.HorizontalNormalizedPosition = v);
+        var preview = UiKit.Place("ColorPreview", panel, new Vector2(0.5f, 1f), new Vector2(0f, 150f), new Vector2(150f, 150f), UiKit.Centre);
+        preview.AddComponent<Image>().Sprite = ColoringArt.Catalogue.Sprite("roundFrame");
+        var swatch = UiKit.Picture("Colour", preview.Transform, Vector2.Zero, new Vector2(110f, 110f), ColoringArt.Catalogue.Sprite("roundInner"));
+        preview.SetActive(false);
+        var script = bar.AddComponent<SliderScript>();
+        script.preview = preview;
+        script.sliderBoundColorPreviewDisplay = swatch;
+    }
+
+    private static void CanvasButton(Transform parent, string name, Vector2 position, string icon, Action press)
+    {
+        var go = UiKit.Place(name, parent, new Vector2(0.5f, 1f), position, new Vector2(120f, 120f), UiKit.Centre);
+        go.AddComponent<Image>().Sprite = ColoringArt.Catalogue.Sprite("button");
+        UiKit.Picture("Icon", go.Transform, Vector2.Zero, new Vector2(92f, 92f), ColoringArt.Catalogue.Sprite(icon)).RaycastTarget = false;
+        go.AddComponent<Button>().OnClick.AddListener(() => press());
     }
 
     private static GameObject BottomPanel(string name, Transform parent)

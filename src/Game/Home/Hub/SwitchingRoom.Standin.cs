@@ -5,7 +5,7 @@ namespace Vorna.Game.Home;
 /// <summary>
 /// Stand-in until the hub's panels and the supermarket land: the level-up panel's open and close (the full hub also
 /// hides the character and asks for an interstitial), the daily-reward close that the interface's animation events
-/// call, the way to the supermarket that the kitchen uses, and the gift panel with its video and the wheel's close.
+/// call, and the gift panel with its video and the wheel's close.
 /// </summary>
 public partial class SwitchingRoom
 {
@@ -57,13 +57,6 @@ public partial class SwitchingRoom
     {
         dayChallenge.Alive()?.SetActive(false);
         Engine.Log.Info("Daily reward closed (stand-in)");
-    }
-
-    /// <summary>Leaves the home for the supermarket: reloads the stock and loads "SuperMarket".</summary>
-    public void GotoSuperMarket()
-    {
-        SingletonVorna.Instance.Alive()?.LoadFood();
-        Engine.Scenes.LoadScene("SuperMarket");
     }
 
     /// <summary>The gift box was pressed: the gift panel opens over the room and the character goes (stand-in).</summary>

@@ -30,10 +30,14 @@ internal static class WcBuilder
 
         var window = RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
         // The shower stands at the bath's inner end, whole inside the frame and clear of the shower button.
-        Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f);
+        Care.BathBuilder.BathTap(Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f));
         var toilet = Toilet(kit, t, new Vector3(-1.0f, 0f, 1.55f));
         toilet.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
         var sink = Sink(kit, t, new Vector3(-1.2f, 0f, 2.65f));
+        var sinkTap = sink.AddComponent<Vorna.Platform.Physics3D.BoxCollider>();
+        sinkTap.Center = new Vector3(0f, 0.88f, 0f);
+        sinkTap.Size = new Vector3(0.72f, 0.3f, 0.52f);
+        sink.AddComponent<Care.SinkClick>();
         var mat = kit.Box(t, "BathMat", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.5f, 0.02f, 0.9f), kit.Paint(Rose));
         kit.Box(t, "MatStripe", new Vector3(0f, 0.024f, 0.5f), new Vector3(1.3f, 0.005f, 0.15f), kit.Paint(Cream));
 
@@ -66,10 +70,11 @@ internal static class WcBuilder
         rain.ShapeRadius = 0.25f;
         drops.SetActive(false);
         hub.kapljice = drops;
+        Care.BathBuilder.Build(kit, root, drops);
         return root;
     }
 
-    private static void Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
+    private static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
     {
         var bath = ObjectKit.Child("Bath", parent, at);
         var t = bath.Transform;
@@ -92,6 +97,7 @@ internal static class WcBuilder
             for (var i = 0; i < 6; i++)
                 kit.Shape(PrimitiveType.Sphere, t, "Bubble", new Vector3(-0.8f + i * 0.3f, 0.66f, -0.3f + (i % 2) * 0.25f), new Vector3(0.22f, 0.14f, 0.22f), foam);
         }
+        return bath;
     }
 
     private static GameObject Toilet(RoomKit kit, Transform parent, Vector3 at)

@@ -29,6 +29,14 @@ public static class ArcadeAds
         else adsOrvel.IMA_rewardVideo = false;
     }
 
+    /// <summary>Records an analytics event through the activity (skipped when not on the device).</summary>
+    public static void LogEvent(string eventName)
+    {
+        ArgumentNullException.ThrowIfNull(eventName);
+        var activity = Platform.Activity.ActivityFacade.Of(Engine.Current);
+        if (activity.IsOnDevice) activity.Call("callFlurry_single", eventName);
+    }
+
     /// <summary>Shows the rewarded video of a reward tag; its answer comes in a later frame.</summary>
     public static void ShowRewardVideo(string tag)
     {

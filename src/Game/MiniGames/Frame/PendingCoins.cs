@@ -17,4 +17,7 @@ public static class PendingCoins
 
     /// <summary>Replaces the pending amount with a game's whole total.</summary>
     public static void Write(int total) => Engine.Current.Prefs.SetInt(Key, total);
+
+    /// <summary>Adds to the pending amount as it is stored now (for a game that pays run by run).</summary>
+    public static void Add(int amount) => Write(Read() + amount);
 }

@@ -1,3 +1,5 @@
+using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
@@ -21,6 +23,8 @@ public static class ArcadeScenes
         [ClocksScene.Name] = ClocksScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [CircleScene.Name] = CircleScene.Build,
+        [BubbleScene.Name] = BubbleScene.Build,
     };
 
     // The games played sideways; every other game is portrait.

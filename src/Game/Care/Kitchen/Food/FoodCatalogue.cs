@@ -67,8 +67,6 @@ public static class FoodCatalogue
                 if (food.Price < 0) throw new ContentDataException(path, entry + ".price", $"a price cannot be negative (got {food.Price}).");
                 if (food.AddPercent is < 0 or > 100)
                     throw new ContentDataException(path, entry + ".addPercent", $"a percentage lies in 0..100 (got {food.AddPercent}).");
-                if (food.StarterStock < 0)
-                    throw new ContentDataException(path, entry + ".starterStock", $"a first-start stock cannot be negative (got {food.StarterStock}).");
                 if (string.IsNullOrWhiteSpace(food.FoodImage)) throw new ContentDataException(path, entry + ".foodImage", "a food needs a picture name.");
                 if (!pictures.TryAdd(food.FoodImage, entry))
                     throw new ContentDataException(path, entry + ".foodImage",
@@ -103,7 +101,6 @@ public static class FoodCatalogue
                 position = food.Position,
                 price = food.Price,
                 addPercent = food.AddPercent,
-                starterStock = food.StarterStock,
                 foodImage = FoodArt.Draw(food.FoodImage, food.Art, tints.TryGetValue(food, out var tint) ? tint : null),
             })],
         })];

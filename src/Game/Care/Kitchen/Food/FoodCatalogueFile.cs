@@ -33,6 +33,4 @@ internal sealed record FoodEntry
     [JsonPropertyName("price")] public required int Price { get; init; }
 
     [JsonPropertyName("addPercent")] public required int AddPercent { get; init; }
-
-    [JsonPropertyName("starterStock")] public int StarterStock { get; init; }
 }

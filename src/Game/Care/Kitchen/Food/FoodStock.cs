@@ -16,18 +16,13 @@ namespace Vorna.Game.Care;
 /// once by the operation that makes it.</item>
 /// <item>A change by picture name scans the whole catalogue and changes every entry of that name (pictures are
 /// distinct, so in a valid catalogue that is one entry). It has no bounds of its own.</item>
-/// <item>First-start grant: the first time the kitchen opens (no "foodStarterGiven" key yet) each food's
-/// <c>starterStock</c> is added to its stock and stored, then "foodStarterGiven" is set to 1, so the grant is
-/// never repeated, not even after the player has eaten everything.</item>
+/// <item>There is no free stock: a new player buys food in the supermarket with the wallet's first coins.</item>
 /// </list>
 /// </remarks>
 public static class FoodStock
 {
     /// <summary>Prefix of every stock key.</summary>
     public const string KeyPrefix = "foodbuyed";
-
-    /// <summary>Set to 1 once the first-start grant has been stored.</summary>
-    public const string StarterGivenKey = "foodStarterGiven";
 
     /// <summary>Foods a category may hold: one per supermarket shelf slot 0 to 8.</summary>
     public const int MaxFoodsPerCategory = 9;
@@ -88,27 +83,5 @@ public static class FoodStock
             }
         }
         return owned;
-    }
-
-    /// <summary>Gives the first-start stock once per store; true when it was given now.</summary>
-    public static bool GrantFirstStart(IReadOnlyList<SuperMarketCategories> catalogue, PreferenceStore prefs)
-    {
-        ArgumentNullException.ThrowIfNull(catalogue);
-        ArgumentNullException.ThrowIfNull(prefs);
-        if (prefs.HasKey(StarterGivenKey)) return false;
-        for (var i = 0; i < catalogue.Count; i++)
-        {
-            var foods = catalogue[i].foodOneElements;
-            for (var j = 0; j < foods.Count; j++)
-            {
-                var food = foods[j];
-                if (food.starterStock <= 0) continue;
-                var key = Key(j, i);
-                food.numbersavedFood = prefs.GetInt(key, 0) + food.starterStock;
-                prefs.SetInt(key, food.numbersavedFood);
-            }
-        }
-        prefs.SetInt(StarterGivenKey, 1);
-        return true;
     }
 }

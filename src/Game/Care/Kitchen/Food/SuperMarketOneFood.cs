@@ -36,7 +36,4 @@ public sealed class SuperMarketOneFood
 
     /// <summary>Stock: how many the player owns (run-time value over the preference store).</summary>
     public int numbersavedFood;
-
-    /// <summary>Units given once, at the first start of the kitchen, so a new player can feed the pet (catalogue data).</summary>
-    public int starterStock;
 }

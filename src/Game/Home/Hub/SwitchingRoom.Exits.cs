@@ -1,0 +1,42 @@
+using Vorna.Platform;
+
+namespace Vorna.Game.Home;
+
+// The hub's ways out to the care scenes of their own: the supermarket and hand washing.
+public partial class SwitchingRoom
+{
+    /// <summary>The supermarket's scene.</summary>
+    public const string SuperMarketScene = "SuperMarket";
+
+    /// <summary>The hand-washing scene.</summary>
+    public const string HandsScene = "WcHands";
+
+    /// <summary>
+    /// Leaves the home for the supermarket: the potion effect, the shadow, the gift and talk-back stop, the lamp and
+    /// the potion button go, the stock is read again, the touch colliders go off with the character, a click, then
+    /// "SuperMarket" loads.
+    /// </summary>
+    public void GotoSuperMarket()
+    {
+        StopPotionEffect();
+        ShadowScale(scalenulashadow);
+        StopCoroutine(WaithGiftRoutine);
+        HideGift();
+        StopTalkBack();
+        sleepToggle.Alive()?.SetActive(false);
+        HideSleepPotion();
+        var vorna = RequireCharacter();
+        vorna.LoadFood();
+        Colliders(head: false, stomach: false, feet: false);
+        CharacterRoot?.SetActive(false);
+        Click();
+        Engine.Scenes.LoadScene(SuperMarketScene);
+    }
+
+    /// <summary>Leaves the home for hand washing: a click, then "WcHands" loads.</summary>
+    public void OpenHands()
+    {
+        Click();
+        Engine.Scenes.LoadScene(HandsScene);
+    }
+}

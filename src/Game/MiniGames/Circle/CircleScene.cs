@@ -1,0 +1,192 @@
+using System.Numerics;
+using Vorna.Game.Core;
+using Vorna.Game.Kit;
+using Vorna.Game.MiniGames.Frame;
+using Vorna.Platform;
+using Vorna.Platform.Audio;
+using Vorna.Platform.Rendering;
+using Vorna.Platform.Scenes;
+using Vorna.Platform.UI;
+using static Vorna.Game.MiniGames.Frame.ArcadePalette;
+
+namespace Vorna.Game.MiniGames.Circle;
+
+/// <summary>
+/// Builds the circle scene "Circle": the wheel with its four sectors, the picker on its hub, the controller, the
+/// sound service and the background sound, the countdown and coins, and the start, game-over, double-coins,
+/// confirmation and thanks panels (the game-over panel carries the interstitial counter).
+/// </summary>
+public static class CircleScene
+{
+    /// <summary>The scene's name.</summary>
+    public const string Name = "Circle";
+
+    /// <summary>Name of the interface object, which the double-coins reward addresses.</summary>
+    public const string MenuName = "MainMenu";
+
+    /// <summary>Correct taps a run needs.</summary>
+    public const int CountDownFrom = 99;
+
+    private static readonly Vector3 WheelCentre = new(0f, -0.6f, 0f);
+    private static readonly Color Background = Color.FromHex("#1F2540");
+    private static readonly Color Light = Color.FromHex("#F4F1FF");
+
+    /// <summary>Builds the scene's objects.</summary>
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var engine = Engine.Current;
+        var (_, canvas) = ArcadeScene.Begin(Background, new Vector3(0f, 0f, -10f));
+        var ui = canvas.Transform;
+
+        var sounds = new GameObject("SoundManager").AddComponent<SoundManager>();
+        sounds.mix = ArcadeMixer.Of(engine);
+        sounds.sounds =
+        [
+            new(SoundManager.StartSound, GameSounds.Catalogue.Clip("start")),
+            new("Correct", GameSounds.Catalogue.Clip("score")),
+            new("Success", GameSounds.Catalogue.Clip("win")),
+        ];
+        sounds.musics = [new("Background", GameSounds.Catalogue.Clip("musicGame"))];
+
+        var music = new GameObject("ZvukPozadina").AddComponent<AudioSource>();
+        music.Clip = GameSounds.Catalogue.Clip("musicGame");
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.PlayOnAwake = true;
+        music.OutputAudioMixerGroup = sounds.mix.Master;
+
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        manager.countDownFrom = CountDownFrom;
+        manager.soundSuccess = GameSounds.Catalogue.Clip("win");
+        manager.ZvukPozadina = music.GameObject;
+
+        var spin = Wheel();
+        var picker = PickerObject(spin);
+
+        var menu = new GameObject(MenuName).AddComponent<MainMenu>();
+        menu.countDownTxt = UiKit.Label("CountDown", ui, new Vector2(0f, 640f), new Vector2(600f, 260f), CountDownFrom.ToString(System.Globalization.CultureInfo.InvariantCulture), 220, Light);
+        picker.Money = ArcadeUi.CoinRow("Coins", ui, UiKit.TopRight, new Vector2(-40f, -110f), 72);
+        picker.Money.Color = Light;
+        ArcadeUi.IconButton("HomeButton", ui, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", menu.CloseGame);
+        UiKit.Label("Hint", ui, new Vector2(0f, -760f), new Vector2(1000f, 90f), "Tap when the top sector matches the pointer", 44, Light);
+
+        menu.UI = StartPanel(ui, menu);
+        menu.GameOver = GameOverPanel(ui, menu);
+        menu.WatchVideo = WatchVideoPanel(ui, menu);
+        menu.AreYouSure = AreYouSurePanel(ui, menu);
+        menu.ThanksForWatching = ThanksPanel(ui, menu);
+    }
+
+    private static Spin Wheel()
+    {
+        var wheel = new GameObject("Wheel");
+        wheel.Transform.Position = WheelCentre;
+        var sprite = wheel.AddComponent<SpriteRenderer>();
+        sprite.Sprite = CircleArt.Catalogue.Sprite("wheel");
+        var spin = wheel.AddComponent<Spin>();
+        for (var k = 0; k < 4; k++)
+        {
+            var sector = new GameObject($"Sector{k}");
+            sector.Transform.SetParent(wheel.Transform, worldPositionStays: false);
+            var id = sector.AddComponent<PickerID>();
+            id.ID = IdOfSector(k);
+            spin.Sectors[k] = id;
+        }
+        return spin;
+    }
+
+    // The sector under the picker when the wheel stands at 0 (sector 1, straight up) has ID 0, so the first target
+    // is never the colour already under the picker.
+    private static int IdOfSector(int sector) => (sector + 3) % 4;
+
+    private static Picker PickerObject(Spin spin)
+    {
+        var go = new GameObject("Picker");
+        go.Transform.Position = WheelCentre + new Vector3(0f, 0f, -1f);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = CircleArt.Catalogue.Sprite("picker");
+        sprite.SortingOrder = 2;
+        var picker = go.AddComponent<Picker>();
+        picker.spin = spin;
+        picker.spritePicker = sprite;
+        picker.hubRadius = CircleArt.HubRadius;
+        picker.wheelRadius = CircleArt.WheelRadius;
+        picker.distance = CircleArt.WheelRadius;
+        picker.soundCorrect = GameSounds.Catalogue.Clip("score");
+        var c = CircleArt.SectorColours;
+        (picker.Color_ID_0, picker.Color_ID_1, picker.Color_ID_2, picker.Color_ID_3) = (c[0], c[1], c[2], c[3]);
+        return picker;
+    }
+
+    private static GameObject StartPanel(Transform ui, MainMenu menu)
+    {
+        var panel = ArcadeUi.Panel("UI", ui, "Circle");
+        var card = ArcadeUi.CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 170f), new Vector2(760f, 200f), "Tap when the sector under the pointer has its colour. 99 taps to go!", 46, Ink);
+        ArcadeUi.Button("Play", card, new Vector2(0f, -80f), "Play", Play, () =>
+        {
+            AudioUiManager.instance.Alive()?.ClickFunc();
+            menu.Play();
+        });
+        ArcadeUi.Button("Home", card, new Vector2(0f, -260f), "Menu", Calm, menu.CloseGame);
+        return panel;
+    }
+
+    private static GameObject GameOverPanel(Transform ui, MainMenu menu)
+    {
+        var panel = ArcadeUi.Panel("GameOver", ui, "Game over");
+        panel.AddComponent<brojiReklame>().circles = true;
+        var card = ArcadeUi.CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The fewer left, the better.", 52, Ink);
+        ArcadeUi.Button("Restart", card, new Vector2(0f, -40f), "Play again", Play, () =>
+        {
+            menu.ZoviReklamu();
+            menu.Restart();
+        });
+        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, menu.CloseGame);
+        return panel;
+    }
+
+    private static GameObject WatchVideoPanel(Transform ui, MainMenu menu)
+    {
+        var panel = ArcadeUi.Panel("WatchVideo", ui, "Well played!");
+        var card = ArcadeUi.CardOf(panel);
+        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
+        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video to double this run's coins?", 44, Ink);
+        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, menu.gledajVideoZaDupliCoins);
+        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () =>
+        {
+            panel.SetActive(false);
+            menu.AreYouSure!.SetActive(true);
+        });
+        return panel;
+    }
+
+    private static GameObject AreYouSurePanel(Transform ui, MainMenu menu)
+    {
+        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
+        var card = ArcadeUi.CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
+        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () =>
+        {
+            panel.SetActive(false);
+            menu.GameOver!.SetActive(true);
+        });
+        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, menu.gledajVideoZaDupliCoins);
+        return panel;
+    }
+
+    private static GameObject ThanksPanel(Transform ui, MainMenu menu)
+    {
+        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
+        var card = ArcadeUi.CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
+        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
+        {
+            panel.SetActive(false);
+            menu.GameOver!.SetActive(true);
+        });
+        return panel;
+    }
+}
