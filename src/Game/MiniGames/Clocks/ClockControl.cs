@@ -20,7 +20,7 @@ public sealed class ClockControl : Behaviour
     public Transform? Hand;
 
     /// <summary>Base scale for the size factor.</summary>
-    public Vector3 scaleBegin = new(1f, 1f, ClocksGeometry.ClockRadius * 4f);
+    public Vector3 scaleBegin = new(0.62f, 0.62f, 1f);
 
     /// <summary>The hand's angle about z, degrees.</summary>
     public float Angle { get; private set; }
