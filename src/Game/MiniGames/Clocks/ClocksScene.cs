@@ -194,6 +194,7 @@ public static class ClocksScene
     private static void Panels(Transform ui, UiControl ctl)
     {
         var over = ArcadeUi.Panel("Gameover", ui, "Game over");
+        over.AddComponent<brojiReklame>().clocks = true;
         var card = ArcadeUi.CardOf(over);
         card.GameObject.Rect().SizeDelta = new Vector2(1100f, 980f);
         ctl.ScoreOver = UiKit.Label("ScoreOver", card, new Vector2(0f, 260f), new Vector2(900f, 80f), "", 56, Ink);
