@@ -33,8 +33,7 @@ as_root() {
 # ---- virtual display and the libraries raylib loads at run time ------------------------------------------------
 # libraylib.so links only libc and libm; its window layer opens X11 and GL by name when the window opens.
 packages=()
-command -v xvfb-run >/dev/null || packages+=(xvfb)
-command -v xauth >/dev/null || packages+=(xauth)
+command -v Xvfb >/dev/null || packages+=(xvfb)
 declare -A lib_package=(
     [libX11.so.6]=libx11-6 [libXrandr.so.2]=libxrandr2 [libXinerama.so.1]=libxinerama1 [libXcursor.so.1]=libxcursor1
     [libXi.so.6]=libxi6 [libXext.so.6]=libxext6 [libXrender.so.1]=libxrender1 [libXxf86vm.so.1]=libxxf86vm1
@@ -50,7 +49,7 @@ if [ "${#packages[@]}" -gt 0 ]; then
     as_root apt-get update -qq
     as_root apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
 fi
-command -v xvfb-run >/dev/null || fail "xvfb-run is still missing after installing xvfb"
+command -v Xvfb >/dev/null || fail "Xvfb is still missing after installing xvfb"
 
 # ---- build ----------------------------------------------------------------------------------------------------
 note "building src/Desktop (Release)"
@@ -67,10 +66,27 @@ fi
 rm -rf "$out"
 mkdir -p "$out"
 
-run_game() { # name, then the program's arguments; stdout+stderr go to $out/NAME.out
+# Each run gets a private Xvfb. The server picks a free display number itself and holds its lock (-displayfd), so
+# runs started at the same moment (another smoke run, the desktop tests' own servers) never meet on one display,
+# as they can with xvfb-run -a, which looks for a free number first and starts the server after.
+run_game() { # name, then the program's arguments; stdout+stderr go to $out/NAME.out, the server's to $out/NAME.xvfb
     local name="$1"; shift
-    local code=0
-    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" "$@" >"$out/$name.out" 2>&1 || code=$?
+    local code=0 number="" fifo server
+    fifo="$(mktemp -u)"
+    mkfifo "$fifo"
+    Xvfb -displayfd 3 -nolisten tcp -screen 0 1280x1024x24 3>"$fifo" >"$out/$name.xvfb" 2>&1 </dev/null &
+    server=$!
+    read -r -t 120 number <"$fifo" || true
+    rm -f "$fifo"
+    if [ -z "$number" ]; then
+        kill "$server" 2>/dev/null || true
+        echo "smoke: Xvfb gave no display number" >"$out/$name.out"
+        echo 1
+        return
+    fi
+    DISPLAY=":$number" XAUTHORITY="" dotnet "$dll" "$@" >"$out/$name.out" 2>&1 || code=$?
+    kill "$server" 2>/dev/null || true
+    wait "$server" 2>/dev/null || true
     echo "$code"
 }
 

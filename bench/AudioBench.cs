@@ -50,7 +50,7 @@ public class AudioBench
     [Benchmark]
     public int Mix1024() => _system.Mix(_buffer);
 
-    private sealed class RealTimeConfig : ManualConfig
+    internal sealed class RealTimeConfig : ManualConfig
     {
         public RealTimeConfig() => AddColumn(new RealTimeColumn());
     }

@@ -29,6 +29,11 @@ internal sealed class DesktopOptions
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
+          --microphone-file WAV  Hear the wave file WAV instead of the microphone, from its start at every capture and
+                                 over again while it lasts (PCM 8/16/24/32-bit or float, mixed to mono).
+          --write-test-voice WAV
+                                 Do not run the game: write a test recording to WAV (half a second of quiet, a second
+                                 and a half of a spoken vowel, four seconds of quiet) and exit.
           --check-screenshots DIR
                                  Do not run the game: check that every PNG in DIR decodes and has more than one colour;
                                  print one line per file and exit 1 when any fails or there is none.
@@ -84,6 +89,12 @@ internal sealed class DesktopOptions
     /// <summary>Folder whose screenshots to check instead of running, or null.</summary>
     public string? CheckScreenshotsFolder { get; private set; }
 
+    /// <summary>Wave file heard in place of the microphone, or null for the machine's microphone.</summary>
+    public string? MicrophoneFile { get; private set; }
+
+    /// <summary>Wave file to write the test recording to instead of running, or null.</summary>
+    public string? TestVoiceFile { get; private set; }
+
     /// <summary>True to print the help and exit.</summary>
     public bool ShowHelp { get; private set; }
 
@@ -109,6 +120,8 @@ internal sealed class DesktopOptions
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;
                 case "--check-screenshots": o.CheckScreenshotsFolder = Folder(name, Value()); break;
+                case "--microphone-file": o.MicrophoneFile = Folder(name, Value()); break;
+                case "--write-test-voice": o.TestVoiceFile = Folder(name, Value()); break;
                 default: throw new UsageException($"Unknown option '{name}' (see --help).");
             }
         }

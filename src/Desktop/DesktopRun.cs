@@ -11,6 +11,7 @@ using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
+using Vorna.Platform.Audio;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
@@ -75,6 +76,8 @@ internal sealed class DesktopRun : IDisposable
         _script = script;
         log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
+        // Read before the profile is taken: an unreadable file is a bad command line.
+        var fileMicrophone = options.MicrophoneFile is { } wav ? FileMicrophone.Open(wav, log) : null;
         _profileLock = ProfileLock.Acquire(folders.DataPath);
         _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
         if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
@@ -84,6 +87,8 @@ internal sealed class DesktopRun : IDisposable
         _renderer = new EngineFrameRenderer(log);
         _activity = new DesktopActivity(DesktopActivitySettings.ForDesktop(folders.PicturesPath, folders.StatePath), log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
+        // In place before the first scene wakes, so the home's recorder finds it.
+        if (fileMicrophone is not null) AudioModule.Of(_engine).Microphone = fileMicrophone;
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
     }
@@ -94,6 +99,11 @@ internal sealed class DesktopRun : IDisposable
     /// </summary>
     public void Run()
     {
+        // Taken first: a stop that comes while the window opens or the first scene is built is seen by the loop's
+        // first turn and ends the run through the normal quit, instead of killing the program unsaved.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         _engine.Scenes.SceneBuilt += OnSceneBuilt;
         _engine.Scenes.SceneLoaded += scene =>
         {
@@ -101,7 +111,7 @@ internal sealed class DesktopRun : IDisposable
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
         // The window opens and shows itself first; the sound devices are probed while the first scene is built.
-        var sound = DesktopSound.StartProbing(_engine, _log);
+        var sound = DesktopSound.StartProbing(_engine, _log, openMicrophone: _options.MicrophoneFile is null);
         try
         {
             _window = GameWindow.Open(_log);
@@ -127,9 +137,6 @@ internal sealed class DesktopRun : IDisposable
         _engine.Input.Source = MakeInputSource(_window);
         _log.Info($"Running {(_options.Frames is { } n ? $"{n} frames" : "until the window closes")}{(_options.FixedStep ? " with fixed 1/60 s steps" : "")}, screen {_engine.Screen.Width}x{_engine.Screen.Height}");
 
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestStop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestStop);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, RequestStop);
         try
         {
             Loop(_window);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vorna.Desktop.Scripting;
 using Vorna.Desktop.Screenshots;
+using Vorna.Desktop.Sound;
 using Vorna.Desktop.Window;
 
 namespace Vorna.Desktop;
@@ -32,6 +33,7 @@ internal static class Program
             }
             if (options.CheckScreenshotsFolder is { } folder)
                 return ScreenshotCheck.Run(folder, Console.Out) ? ExitClean : ExitErrors;
+            if (options.TestVoiceFile is { } voice) return FileMicrophone.WriteTestVoice(voice, Console.Out) ? ExitClean : ExitErrors;
             script = options.ScriptFile is { } file ? LoadScript(file) : null;
         }
         catch (UsageException e)

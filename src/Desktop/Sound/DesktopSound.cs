@@ -44,15 +44,20 @@ public sealed class DesktopSound : IDisposable
     /// <summary>The installed microphone; null when the machine has none that opens.</summary>
     public OpenAlMicrophone? Microphone { get; }
 
-    /// <summary>Opens the output and the microphone where the machine has them (see the rules).</summary>
-    public static DesktopSound Start(Engine engine, Logger log) => StartProbing(engine, log).Result.Install();
+    /// <summary>
+    /// Opens the output and, unless <paramref name="openMicrophone"/> is false (another microphone is installed), the
+    /// microphone where the machine has them (see the rules).
+    /// </summary>
+    public static DesktopSound Start(Engine engine, Logger log, bool openMicrophone = true) =>
+        StartProbing(engine, log, openMicrophone).Result.Install();
 
     /// <summary>
     /// Probes the devices on a worker thread, so the game can load meanwhile: the output starts feeding the mix as soon
     /// as it opens (the mixer takes changes from the main thread while it mixes); the microphone waits for
-    /// <see cref="Install"/>, which the main thread calls before the first frame. Call on the main thread.
+    /// <see cref="Install"/>, which the main thread calls before the first frame. Call on the main thread. With
+    /// <paramref name="openMicrophone"/> false no capture device is opened (another microphone is installed).
     /// </summary>
-    public static Task<DesktopSound> StartProbing(Engine engine, Logger log)
+    public static Task<DesktopSound> StartProbing(Engine engine, Logger log, bool openMicrophone = true)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(log);
@@ -60,6 +65,7 @@ public sealed class DesktopSound : IDisposable
         return Task.Run(() =>
         {
             OpenAlOutput.TryOpen(module, log, out var output);
+            if (!openMicrophone) return new DesktopSound(module, output, null);
             var microphone = new OpenAlMicrophone(log);
             var devices = microphone.Devices;
             if (devices.Length > 0 && microphone.CanOpen(null))

@@ -95,6 +95,6 @@ public static partial class HomeScene
         particles.StartLifetime = 1.2f;
         potion.AddComponent<Effect>().sleepPotionEffect = particles;
 
-        new GameObject("SceneManager").AddComponent<SceneManager>();
+        TalkBackBuilder.Build(engine, hub, hud.BlackPanel.Transform.Root);
     }
 }

@@ -90,9 +90,12 @@ public class OpenAlOutputTests(OpenAlTestBackend backend, ITestOutputHelper note
     private static AudioClip Tone() =>
         AudioClip.FromSamples("tone", [.. Enumerable.Range(0, 44100).Select(i => ToneAmplitude * MathF.Sin(2 * MathF.PI * 441 * i / 44100f))], 1, 44100);
 
+    // The device thread runs in real time and a loaded machine can starve it for seconds: only a hang reaches this.
+    private static readonly TimeSpan DeviceDeadline = TimeSpan.FromSeconds(60);
+
     private static bool WaitFor(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
+        var deadline = DateTime.UtcNow + DeviceDeadline;
         while (!condition())
         {
             if (DateTime.UtcNow > deadline) return false;

@@ -22,8 +22,12 @@ internal sealed class DesktopProcess : IDisposable
     public Child Start(params string[] arguments)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "Vorna.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
-        string[] all = arguments.Contains("--data-dir") ? [dll, .. arguments] : [dll, "--data-dir", Profile, .. arguments];
+        // A child inherits ignored signals, and a test run started in the background or under nohup ignores SIGINT
+        // and SIGHUP; the program, like any, keeps an ignored stop signal ignored. env gives the child the default
+        // actions, as a terminal would, and then runs dotnet in the same process.
+        var start = new ProcessStartInfo("/usr/bin/env") { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true };
+        string[] program = arguments.Contains("--data-dir") ? [dll, .. arguments] : [dll, "--data-dir", Profile, .. arguments];
+        string[] all = ["--default-signal=HUP,INT,TERM", "dotnet", .. program];
         foreach (var a in all) start.ArgumentList.Add(a);
         foreach (var (name, value) in Environment)
         {

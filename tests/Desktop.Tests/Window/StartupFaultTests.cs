@@ -34,16 +34,23 @@ public sealed class StartupFaultTests : IDisposable
         Assert.Contains("Quit after 5 frames, 0 error(s)", output);
     }
 
-    public static TheoryData<int> StopSignals => [1, 2, 15];
+    // Signal number and the line after which it is sent: in the frame loop, or while the first scene is still built.
+    public static TheoryData<int, string> StopSignals => new()
+    {
+        { 1, "Running until the window closes" },
+        { 2, "Running until the window closes" },
+        { 15, "Running until the window closes" },
+        { 15, "Start-up: window open" },
+    };
 
     [Theory]
     [MemberData(nameof(StopSignals))]
-    public void A_stop_signal_ends_the_run_through_the_normal_quit(int signal)
+    public void A_stop_signal_ends_the_run_through_the_normal_quit(int signal, string sentAfter)
     {
         if (_display is null) return;
         using var desktop = Desktop();
         var game = desktop.Start("--scene", "TestCard");
-        game.WaitForOutput("Running until the window closes");
+        game.WaitForOutput(sentAfter);
 
         game.Signal(signal);
         var (code, output) = game.WaitForExit();

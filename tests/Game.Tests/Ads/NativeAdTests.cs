@@ -1,6 +1,7 @@
 using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Textures;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Ads;
 
@@ -196,10 +197,6 @@ public class NativeAdTests
 
     private static void StepUntilLoaded(NativeAdRun ads)
     {
-        for (var i = 0; i < 300 && NativeADControl.nativeAdTexture is null; i++)
-        {
-            Thread.Sleep(2);
-            ads.Run.Step();
-        }
+        WorkerWait.Until(() => NativeADControl.nativeAdTexture is not null, () => ads.Run.Step(), "the ad picture to load");
     }
 }

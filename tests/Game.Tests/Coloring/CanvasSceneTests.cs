@@ -4,6 +4,7 @@ using Vorna.Game.Coloring.Pictures;
 using Vorna.Game.Coloring.Shell;
 using Vorna.Platform;
 using Vorna.Platform.Textures;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -106,11 +107,7 @@ public sealed class CanvasSceneTests : IDisposable
         UndoRedoControl.undoPointer!.Click();
         Assert.True(UndoRedoControl.IsLoading);
         _c.Run.Tap(_c.ScreenOf(Body.X, Body.Y));
-        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
-        {
-            Thread.Sleep(5);
-            _c.Run.Step();
-        }
+        WorkerWait.Until(() => !UndoRedoControl.IsLoading, () => _c.Run.Step(), "the undo's snapshot to load");
         Assert.Equal(1, UndoRedoControl.position);
         Assert.Equal(White, _c.Canvas.Pixel(Body.X, Body.Y));
 
@@ -207,11 +204,7 @@ public sealed class CanvasSceneTests : IDisposable
         File.WriteAllBytes(Path.Combine(_c.Engine.DataFolder, "0coloringPictureedit3.png"), Png.Encode(art));
 
         _c.Painter.Continue(Cat, 3, false, false);
-        for (var i = 0; i < 2000 && !MainColoringScript.gameOn; i++)
-        {
-            Thread.Sleep(5);
-            _c.Run.Step();
-        }
+        WorkerWait.Until(() => MainColoringScript.gameOn, () => _c.Run.Step(), "the artwork to load");
         Assert.Equal(laid, _c.Canvas.Pixel(5, 5) == art.GetPixel32(5, 5));
         Assert.Equal(laid, _c.Canvas.Pixel(5, 5) != _c.Canvas.originalPixelsForFlood[5 * 1024 + 5]);
         Assert.Equal(laid, _c.Shell.continueOn); // nothing to replace when nothing loaded

@@ -7,6 +7,7 @@ using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Testing;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -29,12 +30,9 @@ internal sealed class ColoringRun : IDisposable
     /// <summary>Runs until the artwork has loaded and the splash has ended (the rate prompt decided, the music going).</summary>
     public void PastSplash()
     {
-        for (var i = 0; i < 4000 && (!Shell.artworkFetched || Shell.SplashScreen is not null); i++)
-        {
-            if (!Shell.artworkFetched) Thread.Sleep(2);
-            Run.Step();
-        }
-        Assert.True(Shell.artworkFetched);
+        WorkerWait.Until(() => Shell.artworkFetched, () => Run.Step(), "the artwork to load");
+        // The splash ends on frames alone once the artwork is in.
+        for (var i = 0; i < 4000 && Shell.SplashScreen is not null; i++) Run.Step();
         Assert.Null(Shell.SplashScreen);
         Run.StepSeconds(1.7f); // the pause before the music and its fade-in
     }
@@ -42,12 +40,7 @@ internal sealed class ColoringRun : IDisposable
     /// <summary>Runs frames until the condition holds, letting loads on workers finish.</summary>
     public void Until(Func<bool> condition, string what)
     {
-        for (var i = 0; i < 3000 && !condition(); i++)
-        {
-            Thread.Sleep(2);
-            Run.Step();
-        }
-        Assert.True(condition(), "Timed out waiting for " + what);
+        WorkerWait.Until(condition, () => Run.Step(), what);
     }
 
     public HeadlessRun Run { get; }
@@ -102,13 +95,15 @@ internal sealed class ColoringRun : IDisposable
     {
         Settle();
         UndoRedoControl.undoPointer!.Click();
-        for (var i = 0; i < 2000 && UndoRedoControl.IsLoading; i++)
-        {
-            Thread.Sleep(5);
-            Run.Step();
-        }
+        WorkerWait.Until(() => !UndoRedoControl.IsLoading, () => Run.Step(), "the undo's snapshot to load");
         Run.Step(3);
     }
 
-    public void Dispose() => Run.Dispose();
+    // The worker's last snapshot lands before the engine deletes its temporary data folder, so the folder neither
+    // fails to go nor comes back.
+    public void Dispose()
+    {
+        UndoRedoControl.stack?.Pending.Wait();
+        Run.Dispose();
+    }
 }

@@ -2,6 +2,7 @@ using Vorna.Game.Coloring.Canvas;
 using Vorna.Platform;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Textures;
+using Vorna.Game.Tests.Runs;
 
 namespace Vorna.Game.Tests.Coloring;
 
@@ -139,11 +140,7 @@ public sealed class UndoStackTests : IDisposable
 
     private void SettleLoad()
     {
-        for (var i = 0; i < 2000 && _stack.IsLoading; i++)
-        {
-            Thread.Sleep(5);
-            _stack.Poll();
-        }
+        WorkerWait.Until(() => !_stack.IsLoading, _stack.Poll, "the snapshot to load");
     }
 
     private void UndoAndSettle()

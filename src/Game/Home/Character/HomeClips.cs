@@ -18,6 +18,8 @@ internal static class HomeClips
         .Wave(Tail, P.RotationY, -12f, 12f, 1)
         .ArmsOut(0f, ArmTilt, 1.5f, ArmTilt + 4f, 3f, ArmTilt)
         .Lids(0f, 0f, 1.5f, 0f, 1.56f, 1f, 1.68f, 1f, 1.74f, 0f)
+        // Standing idle is when the pet listens: talk-back starts here once it is allowed and not yet started.
+        .On(0.5f, "TurnOnMic")
         .On(2.9f, "For3Anim")
         .Pose();
 

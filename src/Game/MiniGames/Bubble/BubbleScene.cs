@@ -13,8 +13,8 @@ namespace Vorna.Game.MiniGames.Bubble;
 
 /// <summary>
 /// Builds the bubble scene "Bubble": the board's back under an orthographic camera, the controller on
-/// "ShapesManager" with its music and burst sound, the score, time and coin texts, and the panels (Play, game over
-/// with its interstitial counter, the double-coins offer, its confirmation, thanks for watching).
+/// "ShapesManager" with its music and burst sound, the score, time and coin texts, and the panels (Play, game over,
+/// the double-coins offer, its confirmation, thanks for watching).
 /// </summary>
 public static class BubbleScene
 {
@@ -91,7 +91,6 @@ public static class BubbleScene
     private static GameObject GameOverPanel(Transform ui, ShapesManager manager)
     {
         var panel = ArcadeUi.Panel("GameOver", ui, "Time's up!");
-        panel.AddComponent<brojiReklame>().bubbles = true;
         var card = ArcadeUi.CardOf(panel);
         UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "Your coins wait in the menu.", 52, Ink);
         ArcadeUi.Button("Play", card, new Vector2(0f, -40f), "Play again", Play, () =>

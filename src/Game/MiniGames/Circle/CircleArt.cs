@@ -8,7 +8,7 @@ namespace Vorna.Game.MiniGames.Circle;
 /// <summary>The circle game's pictures: the wheel of four coloured sectors and the picker that points up from its hub.</summary>
 public static class CircleArt
 {
-    /// <summary>Colours of sector IDs 0 to 3 (sector k of the wheel has ID (k + 3) mod 4).</summary>
+    /// <summary>Colours of sector IDs 0 to 3.</summary>
     public static readonly Color[] SectorColours =
         [Color.FromHex("#F25F5C"), Color.FromHex("#FFD23F"), Color.FromHex("#3BCEAC"), Color.FromHex("#8E6CEF")];
 
@@ -26,15 +26,14 @@ public static class CircleArt
         .AddSprite("wheel", () => ArtKit.Sprite(WheelPixels, WheelPixels, Wheel, "wheel", WheelPixels / (2f * WheelRadius)))
         .AddSprite("picker", () => ArtKit.Sprite(200, 260, PickerShape, "picker", 200 / (2f * HubRadius), new System.Numerics.Vector2(0.5f, 100f / 260f)));
 
-    // Sector k covers the wheel's angles 90k to 90k + 90 counter-clockwise from +x (the canvas turns clockwise)
-    // and has ID (k + 3) mod 4, which picks its colour.
+    // Sector k covers the wheel's angles 90k to 90k + 90 counter-clockwise from +x; the canvas turns clockwise.
     private static void Wheel(SKCanvas c)
     {
         const float Mid = WheelPixels / 2f, Rim = Mid - 6f;
         var oval = new SKRect(Mid - Rim, Mid - Rim, Mid + Rim, Mid + Rim);
         for (var k = 0; k < 4; k++)
         {
-            using var paint = ArtKit.Fill(SectorColours[(k + 3) % 4]);
+            using var paint = ArtKit.Fill(SectorColours[k]);
             c.DrawArc(oval, -(90f * k + 90f), 90f, true, paint);
         }
         using var rim = ArtKit.Stroke(Ink, 10f);

@@ -27,6 +27,7 @@ public static class CircleScene
     /// <summary>Correct taps a run needs.</summary>
     public const int CountDownFrom = 99;
 
+    private const float RestAngle = 45f;
     private static readonly Vector3 WheelCentre = new(0f, -0.6f, 0f);
     private static readonly Color Background = Color.FromHex("#1F2540");
     private static readonly Color Light = Color.FromHex("#F4F1FF");
@@ -85,20 +86,18 @@ public static class CircleScene
         var sprite = wheel.AddComponent<SpriteRenderer>();
         sprite.Sprite = CircleArt.Catalogue.Sprite("wheel");
         var spin = wheel.AddComponent<Spin>();
+        // At rest the picker points at the middle of sector 0, so the first target is another colour.
+        spin.startAngle = RestAngle;
         for (var k = 0; k < 4; k++)
         {
             var sector = new GameObject($"Sector{k}");
             sector.Transform.SetParent(wheel.Transform, worldPositionStays: false);
             var id = sector.AddComponent<PickerID>();
-            id.ID = IdOfSector(k);
+            id.ID = k;
             spin.Sectors[k] = id;
         }
         return spin;
     }
-
-    // The sector under the picker when the wheel stands at 0 (sector 1, straight up) has ID 0, so the first target
-    // is never the colour already under the picker.
-    private static int IdOfSector(int sector) => (sector + 3) % 4;
 
     private static Picker PickerObject(Spin spin)
     {

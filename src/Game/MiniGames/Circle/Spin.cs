@@ -22,15 +22,26 @@ public sealed class Spin : Behaviour
     /// <summary>The sectors in order of their angles (scene data).</summary>
     public PickerID?[] Sectors = new PickerID?[4];
 
+    /// <summary>The wheel's turn when the scene starts, in degrees (scene data).</summary>
+    public float startAngle;
+
     /// <summary>The wheel's turn in degrees.</summary>
     public float Angle { get; private set; }
+
+    /// <inheritdoc />
+    protected override void Start() => Turn(startAngle);
 
     /// <inheritdoc />
     protected override void FixedUpdate()
     {
         if (GameManager.CurrentState != GameState.Playing) return;
-        Angle = (Angle + direction * speed * Time.DeltaTime) % 360f;
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angle * MathF.PI / 180f);
+        Turn((Angle + direction * speed * Time.DeltaTime) % 360f);
+    }
+
+    private void Turn(float angle)
+    {
+        Angle = angle;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
     }
 
     /// <summary>The wheel turns the other way.</summary>
