@@ -38,12 +38,21 @@ internal sealed class Lifecycle(Engine engine)
         b.Sequence = ++_sequence;
     }
 
+    private readonly GameObject[] _single = new GameObject[1];
+
     /// <summary>Recomputes an object's active state in the hierarchy and runs the wakes, enables or disables that follow.</summary>
     public void RefreshActive(GameObject go)
     {
         var want = ShouldBeActive(go);
         if (want == go.ActiveInHierarchy) return;
-        if (want) Activate([go]);
+        if (want)
+        {
+            // One object shown again (a pooled effect, a bullet) must not allocate: a held one-slot list, read
+            // only while the roots are marked, before any wake can come back in here.
+            _single[0] = go;
+            Activate(_single);
+            _single[0] = null!;
+        }
         else Deactivate(go);
     }
 
@@ -57,7 +66,7 @@ internal sealed class Lifecycle(Engine engine)
         _activationDepth++;
         try
         {
-            foreach (var root in roots) MarkActive(root, objects);
+            for (var i = 0; i < roots.Count; i++) MarkActive(roots[i], objects);
             foreach (var go in objects)
             {
                 foreach (var c in go.ComponentList)

@@ -16,12 +16,13 @@ internal sealed class ColoringRun : IDisposable
 {
     public const string Elsewhere = "Elsewhere";
 
-    public ColoringRun(Action<string>? prepareDataFolder = null, bool pastSplash = true)
+    public ColoringRun(Action<string>? prepareDataFolder = null, bool pastSplash = true, Action<ScriptedActivity>? device = null)
     {
         GameRun.ResetStatics();
         Run = new HeadlessRun([ColoringScene.Definition, PlaceholderScene.ReturnsHome(Elsewhere)]);
         Directory.CreateDirectory(Run.Engine.DataFolder);
         prepareDataFolder?.Invoke(Run.Engine.DataFolder);
+        device?.Invoke(Run.Activity);
         Run.Boot(ColoringScene.Name);
         Run.Step(2);
         if (pastSplash) PastSplash();

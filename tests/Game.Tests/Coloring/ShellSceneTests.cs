@@ -323,6 +323,39 @@ public sealed class ShellSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(40, 0, new[] { "40" }, new[] { "40" })]      // off at the start: the native level; on leaves it alone
+    [InlineData(40, 1, new string[0], new[] { "40" })]       // night mode leaves a dim screen alone
+    [InlineData(200, 1, new[] { "50" }, new[] { "200", "50" })]
+    public void Night_mode_dims_to_50_at_most_and_gives_the_native_level_back(int native, int stored, string[] atStart, string[] afterOnOff)
+    {
+        var c = new ColoringRun(device: a => a.Returns("GetCurrentNativeBrightnes", native));
+        _runs.Add(c);
+        c.Engine.Prefs.SetInt("nightModeOnOff", stored);
+        c.Engine.Scenes.LoadScene("Coloring");
+        c.Run.Step(2);
+        c.PastSplash();
+        string[] Sent() => [.. c.Run.Activity.Calls.Where(x => x.Method == "SetBrightness").Select(x => x.Argument!)];
+        var first = Sent().Length;
+        Assert.Equal(atStart, Sent()[(first - atStart.Length)..]);
+        var toggle = c.Shell.nightModeToggle!;
+        Assert.Equal(stored == 1, toggle.IsOn);
+        toggle.IsOn = !toggle.IsOn;
+        toggle.IsOn = !toggle.IsOn;
+        Assert.Equal([.. atStart, .. afterOnOff], Sent()[(first - atStart.Length)..]);
+    }
+
+    [Fact]
+    public void A_share_is_sent_only_after_the_picture_it_names_is_saved()
+    {
+        var c = Start();
+        PaintAndSave(c, Cat);
+        c.Shell.OpenShareMore();
+        Assert.DoesNotContain(c.Run.Activity.Calls, x => x.Method == "ShareMore"); // the capture waits for the frame's end
+        c.Run.Step(2);
+        Assert.Contains(("ShareMore", (string?)"0coloringPictureedit0"), c.Run.Activity.Calls);
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 0, 419, 1080)]
     [InlineData(720, 1280, 0, 279, 720)]
     [InlineData(1920, 1080, 420, 0, 1080)] // wider than tall: the square is clamped to the screen

@@ -4,6 +4,8 @@ using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Platform.Input;
@@ -30,7 +32,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -187,5 +189,27 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
         if (frame == 0) ui.ButtonLevel();
         else if (ui.Gameover!.ActiveSelf || ui.WatchVideo!.ActiveSelf) ui.ResetButton();
         else ui.control!.InputControl();
+    });
+
+    // Holds the pointer down and sweeps the ship from side to side, with a meteor every 8 frames, so the whole meteor
+    // pool is in play; replays after each game over.
+    public static ArcadeScript SpaceShooter() => new(SpaceShooterScene.Name, static (run, frame) =>
+    {
+        var game = SpaceShooterScript.Instance!;
+        if (frame == 0 || (game.gameOverMenu!.ActiveSelf && frame % 120 == 0)) game.StartGame();
+        var input = run.Run.Input;
+        if (frame % 600 == 1) input.Press(Middle);
+        else if (frame % 600 == 590) input.Release();
+        else if (input.PrimaryDown) input.Move(new Vector2(540f + 300f * MathF.Sin(frame * 0.03f), 700f));
+        if (SpaceShooterScript.gameOn && frame % 8 == 0) game.SpawnMeteor();
+    });
+
+    // A tap every 50 frames zigzags down the slope; a new run a second after each game over.
+    public static ArcadeScript Ski() => new(ChillySkiScene.Name, static (run, frame) =>
+    {
+        var game = ChillySkiMain.Instance!;
+        if (frame == 0 || (game.gameOverMenu!.ActiveSelf && frame % 60 == 0)) game.StartGame();
+        if (frame % 50 == 25) run.Run.Input.Press(Middle);
+        else if (frame % 50 == 27) run.Run.Input.Release();
     });
 }

@@ -154,4 +154,36 @@ public class LifecycleTests
         Assert.Contains("Next.Update", journal);
         Assert.Contains(run.Errors, e => e.Contains("Faulty", StringComparison.Ordinal) && e.Contains("boom", StringComparison.Ordinal));
     }
+
+    private sealed class Pooled : Behaviour
+    {
+        public int Enables;
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void Showing_a_pooled_object_again_runs_its_enable_and_makes_no_garbage()
+    {
+        using var run = new HeadlessRun();
+        GameObject? go = null;
+        run.BootWith(_ =>
+        {
+            go = new GameObject("pooled");
+            new GameObject("child").Transform.SetParent(go.Transform, worldPositionStays: false);
+            go.AddComponent<Pooled>();
+        });
+        run.Step();
+        var pooled = go!.GetComponent<Pooled>()!;
+        go.SetActive(false);
+        go.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(12, pooled.Enables);
+        Assert.True(go.Transform.GetChild(0).GameObject.ActiveInHierarchy);
+    }
 }

@@ -63,4 +63,25 @@ public static class ArcadeUi
         UiKit.Picture("Icon", row.Transform, new Vector2(-120f, 0f), new Vector2(96f, 96f), ArcadeArt.Catalogue.Sprite("coin"));
         return UiKit.Label("Amount", row.Transform, new Vector2(50f, 0f), new Vector2(240f, 110f), "0", fontSize, Ink, TextAnchor.MiddleLeft);
     }
+
+    /// <summary>
+    /// The second-chance offer of a template game: a Watch button that calls the game's Continue and a bar that
+    /// empties with the offer's countdown. Sets the game's <c>secondChanceMenu</c> and <c>secondChanceFill</c>.
+    /// </summary>
+    public static GameObject SecondChancePanel(Transform parent, TemplateGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var panel = Panel("SecondChanceMenu", parent, "Second chance?");
+        var card = CardOf(panel);
+        UiKit.Label("Hint", card, new Vector2(0f, 220f), new Vector2(760f, 120f), "Watch a video to go on", 48, Ink);
+        UiKit.Picture("Track", card, new Vector2(0f, 80f), new Vector2(620f, 48f), ArcadeArt.Catalogue.Sprite("pill"), Ink.WithAlpha(0.2f));
+        var fill = UiKit.Picture("Fill", card, new Vector2(0f, 80f), new Vector2(620f, 48f), ArcadeArt.Catalogue.Sprite("pill"), Video);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 1f;
+        Button("Watch", card, new Vector2(0f, -110f), "Watch", Video, game.Continue);
+        game.secondChanceMenu = panel;
+        game.secondChanceFill = fill;
+        return panel;
+    }
 }

@@ -3,6 +3,8 @@ using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
+using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
@@ -23,6 +25,8 @@ public static class ArcadeScenes
         [ClocksScene.Name] = ClocksScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
+        [SpaceShooterScene.Name] = SpaceShooterScene.Build,
+        [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
     };

@@ -64,7 +64,7 @@ public static class StickBridgeScene
         game.gameMenu = InRunPanel(ui, game);
         // The pause panel can open over the game-over panel, so it is made after it (drawn above it).
         game.gameOverMenu = GameOverPanel(ui, game);
-        game.exitMenu = PausePanel(ui, game);
+        game.exitMenu = TemplatePanels.Pause(ui, game);
     }
 
     // ---- world ---------------------------------------------------------------------------------------------------
@@ -188,15 +188,6 @@ public static class StickBridgeScene
         var panel = UiKit.Layer("GameMenu", ui);
         game.scoreDisplay = UiKit.Label("Score", panel.Transform, new Vector2(0f, 720f), new Vector2(400f, 200f), "0", 150, Ink);
         panel.SetActive(false);
-        return panel;
-    }
-
-    private static GameObject PausePanel(Transform ui, StickHeroScript game)
-    {
-        var panel = ArcadeUi.Panel("ExitMenu", ui, "Paused");
-        var card = ArcadeUi.CardOf(panel);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, game.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, game.GoHome);
         return panel;
     }
 
