@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
+using Vorna.Game.MiniGames.Clocks;
+using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
@@ -30,7 +32,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), SpaceShooter(), Ski()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -141,6 +143,53 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
         }
         return null;
     }
+
+    // Level 1 drawn every 6 s: blue down the right column, green round the left, then the menu and level 1 again.
+    // Frames where a line grows may allocate (a new line, a picture shown); the seconds between are steady.
+    private static readonly (int Frame, int Cell)[] DrawLinesMoves =
+        [(5, -3), (8, 6), (11, 9), (14, 0), (20, -2), (23, 1), (26, 4), (29, 7), (32, 8), (35, 5), (38, 0)];
+
+    public static ArcadeScript DrawLines() => new(DrawLinesScene.Name, static (run, frame) =>
+    {
+        var manager = MainManagerDrawLines.instance!;
+        var beat = frame % 360;
+        if (beat == 0)
+        {
+            if (manager.CompletedPanel!.ActiveSelf) manager.GotoMenu();
+            if (manager.Menu!.ActiveSelf) manager.StartPlay(0);
+            return;
+        }
+        foreach (var (at, cell) in DrawLinesMoves)
+        {
+            if (at != beat) continue;
+            if (cell < 0) run.Run.Input.Press(DrawLinesCell(manager.Detection!, -cell));
+            else if (cell == 0) run.Run.Input.Release();
+            else run.Run.Input.Move(DrawLinesCell(manager.Detection!, cell));
+        }
+    });
+
+    private static readonly Vector3[] Corners = new Vector3[4];
+
+    /// <summary>The screen point in the middle of a cell of the board's level.</summary>
+    public static Vector2 DrawLinesCell(DetectionScript board, int cell)
+    {
+        var level = board.Board.Level;
+        var (row, column) = level.Position(cell);
+        board.Frame!.GetWorldCorners(Corners);
+        var across = (column + 0.5f) / level.Size;
+        var down = (row + 0.5f) / level.Size;
+        return new Vector2(Corners[0].X + across * (Corners[3].X - Corners[0].X), Corners[1].Y + down * (Corners[0].Y - Corners[1].Y));
+    }
+
+    // Level 1 and on: a tap every 45 frames wherever the hands point, back to level 1 after each game over.
+    public static ArcadeScript Clocks() => new(ClocksScene.Name, static (run, frame) =>
+    {
+        if (frame % 45 != 0) return;
+        var ui = run.Object("Canvas").GetComponent<UiControl>()!;
+        if (frame == 0) ui.ButtonLevel();
+        else if (ui.Gameover!.ActiveSelf || ui.WatchVideo!.ActiveSelf) ui.ResetButton();
+        else ui.control!.InputControl();
+    });
 
     // Holds the pointer down and sweeps the ship from side to side, with a meteor every 8 frames, so the whole meteor
     // pool is in play; replays after each game over.

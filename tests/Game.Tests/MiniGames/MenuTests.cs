@@ -74,6 +74,9 @@ public class MenuTests
         arcade.Step(3);
         arcade.Key(Key.Escape);
         arcade.Step(2);
+        // Draw lines asks first: its back key opens the quit panel.
+        if (scene == Vorna.Game.MiniGames.DrawLines.DrawLinesScene.Name) arcade.Tap("QuitPanel/Card/Yes");
+        arcade.Step(2);
         Assert.Equal(MiniGameScene.Name, arcade.Scene);
         Assert.Empty(arcade.Errors);
     }

@@ -24,6 +24,9 @@ public sealed class PathBoard
     /// <summary>The level on the board.</summary>
     public DrawLinesLevel Level => _level ?? throw new InvalidOperationException("No draw-lines level is on the board.");
 
+    /// <summary>True once a level is on the board.</summary>
+    public bool HasLevel => _level is not null;
+
     /// <summary>The last cell entered while drawing (0 for none).</summary>
     public int KlikName { get; private set; }
 

@@ -1,5 +1,7 @@
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
+using Vorna.Game.MiniGames.Clocks;
+using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
@@ -19,6 +21,8 @@ public static class ArcadeScenes
     private static readonly Dictionary<string, Action<Scene>> Built = new(StringComparer.Ordinal)
     {
         [StickBridgeScene.Name] = StickBridgeScene.Build,
+        [DrawLinesScene.Name] = DrawLinesScene.Build,
+        [ClocksScene.Name] = ClocksScene.Build,
         [Game2048Scene.Name] = Game2048Scene.Build,
         [TicTacToeScene.Name] = TicTacToeScene.Build,
         [SpaceShooterScene.Name] = SpaceShooterScene.Build,
@@ -27,12 +31,15 @@ public static class ArcadeScenes
         [BubbleScene.Name] = BubbleScene.Build,
     };
 
+    // The games played sideways; every other game is portrait.
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
+
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
 
     /// <summary>One scene per game tile, in the tiles' order (the coloring book's scene is its own).</summary>
     public static IReadOnlyList<SceneDefinition> Games { get; } =
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
-            ? new SceneDefinition(t.Scene, build)
+            ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
 }
