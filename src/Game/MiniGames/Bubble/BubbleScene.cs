@@ -104,18 +104,12 @@ public static class BubbleScene
 
     private static GameObject WatchVideoPanel(Transform ui, ShapesManager manager)
     {
-        var panel = ArcadeUi.Panel("WatchVideo", ui, "Time's up!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video to double this run's coins?", 44, Ink);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, manager.PrikaziVideo);
-        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () =>
+        return ArcadeUi.DoubleCoinsPanel(ui, "Time's up!", "Watch a video to double this run's coins?", manager.PrikaziVideo, panel =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();
             panel.SetActive(false);
             manager.AreYouSure!.SetActive(true);
         });
-        return panel;
     }
 
     private static GameObject AreYouSurePanel(Transform ui, ShapesManager manager)

@@ -149,17 +149,11 @@ public static class CircleScene
 
     private static GameObject WatchVideoPanel(Transform ui, MainMenu menu)
     {
-        var panel = ArcadeUi.Panel("WatchVideo", ui, "Well played!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video to double this run's coins?", 44, Ink);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, menu.gledajVideoZaDupliCoins);
-        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () =>
+        return ArcadeUi.DoubleCoinsPanel(ui, "Well played!", "Watch a video to double this run's coins?", menu.gledajVideoZaDupliCoins, panel =>
         {
             panel.SetActive(false);
             menu.AreYouSure!.SetActive(true);
         });
-        return panel;
     }
 
     private static GameObject AreYouSurePanel(Transform ui, MainMenu menu)

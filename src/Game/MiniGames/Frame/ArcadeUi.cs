@@ -26,6 +26,21 @@ public static class ArcadeUi
         return panel;
     }
 
+    /// <summary>
+    /// The double-coins offer "WatchVideo": a panel with the video icon, a line of text, "Double coins" and
+    /// "No thanks". The panel is passed to the refusal so it can hide itself.
+    /// </summary>
+    public static GameObject DoubleCoinsPanel(Transform parent, string title, string text, Action onWatch, Action<GameObject> onNoThanks)
+    {
+        var panel = Panel("WatchVideo", parent, title);
+        var card = CardOf(panel);
+        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
+        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), text, 44, Ink);
+        Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, onWatch);
+        Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () => onNoThanks(panel));
+        return panel;
+    }
+
     /// <summary>The card of a panel made by <see cref="Panel"/>.</summary>
     public static Transform CardOf(GameObject panel) => panel.Transform.Find("Card") ?? throw new InvalidOperationException($"Panel '{panel.Name}' has no card.");
 

@@ -97,18 +97,12 @@ public static class Game2048Scene
 
     private static GameObject WatchVideoPanel(Transform ui, GameManager2048 manager)
     {
-        var panel = ArcadeUi.Panel("WatchVideo", ui, "No more moves");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video to double this board's coins?", 44, Ink);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, manager.gledajVideoZaDupliCoins);
-        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () =>
+        return ArcadeUi.DoubleCoinsPanel(ui, "No more moves", "Watch a video to double this board's coins?", manager.gledajVideoZaDupliCoins, panel =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();
             panel.SetActive(false);
             manager.GameOverPanel!.SetActive(true);
         });
-        return panel;
     }
 
     private static GameObject AreYouSurePanel(Transform ui, GameManager2048 manager)
