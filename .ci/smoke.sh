@@ -10,7 +10,8 @@
 #      520 frames playing .ci/scripts/rooms.script, which waits out the splash, taps the pet's head and visits every
 #      room: exit code 0, no error logged, the splash's question answered, every room switch in the log, a screenshot
 #      of the splash and of each room.
-#   4. Every run in .ci/smoke.d (one file per scene or flow), in name order.
+#   4. Every run in .ci/smoke.d (one file per scene or flow), in name order (SMOKE_ONLY=PATTERN: only the parts whose
+#      file name contains PATTERN, without runs 1-3).
 # Works as root or with sudo, without a terminal, on a fresh Debian 12 with the .NET SDK.
 # Output (screenshots, logs) goes to $SMOKE_OUT, default .ci/out/smoke.
 set -euo pipefail
@@ -100,6 +101,9 @@ expect_file() { # glob description
     note "found $2: $(basename "$(compgen -G "$1" | head -1)")"
 }
 
+# SMOKE_ONLY=PATTERN skips runs 1-3 and runs only the parts in .ci/smoke.d whose file name contains PATTERN.
+only="${SMOKE_ONLY:-}"
+if [ -z "$only" ]; then
 # ---- run 1: frames, fixed step, screenshots ------------------------------------------------------------------
 shots="$out/run1-screenshots"
 profile="$(mktemp -d)"
@@ -177,10 +181,12 @@ for shot in splash living head-hit kitchen wc bedroom living-again; do expect_fi
 check_pngs "$shots" || fail "run 3: a screenshot is blank or unreadable"
 rm -rf "$profile"
 
+fi
 # ---- further runs: each file in .ci/smoke.d is one run of its own ------------------------------------------------
 # A part is sourced here, so it can use run_game, check_pngs, expect_file, fail, note, $root, $out and $dll.
 for part in "$root"/.ci/smoke.d/*.sh; do
     [ -e "$part" ] || continue
+    [ -z "$only" ] || [[ "$(basename "$part")" == *"$only"* ]] || continue
     note "part $(basename "$part")"
     # shellcheck source=/dev/null
     source "$part"
