@@ -192,4 +192,21 @@ public class DrawLinesSceneTests
         Assert.Null(VideoRewardReceivers.Live(VideoRewardReceivers.DrawLines));
         Assert.Empty(table.Arcade.Errors);
     }
+
+    [Theory]
+    [InlineData(3, 4, 12)]
+    [InlineData(0, 4, 0)]
+    public void The_grid_builder_names_its_cells_one_to_rows_times_columns_in_creation_order(int rows, int columns, int cells)
+    {
+        using var table = new Table();
+        var parent = new Vorna.Platform.GameObject("Cells");
+        var builder = new Vorna.Platform.GameObject("Builder").AddComponent<GridCreate>();
+        builder.Polje = new Vorna.Platform.Prefab("Cell", static _ => { });
+        builder.GamePlay = parent.Transform;
+        builder.GridH = rows;
+        builder.GridW = columns;
+        table.Arcade.Step();
+        Assert.Equal(cells, builder.counter);
+        Assert.Equal(Enumerable.Range(1, cells).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), parent.Transform.Children.Select(c => c.GameObject.Name));
+    }
 }
