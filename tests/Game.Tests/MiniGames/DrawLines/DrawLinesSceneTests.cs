@@ -37,9 +37,9 @@ public class DrawLinesSceneTests
         {
             Arcade.Run.Input.Press(CellPoint(cells[0]));
             Arcade.Step();
-            foreach (var cell in cells.Skip(1))
+            for (var i = 1; i < cells.Length; i++)
             {
-                Arcade.Run.Input.Move(CellPoint(cell));
+                Arcade.Run.Input.Move(CellPoint(cells[i]));
                 Arcade.Step();
             }
             Arcade.Run.Input.Release();
@@ -191,6 +191,26 @@ public class DrawLinesSceneTests
         Assert.Equal("MiniGame", table.Arcade.Scene);
         Assert.Null(VideoRewardReceivers.Live(VideoRewardReceivers.DrawLines));
         Assert.Empty(table.Arcade.Errors);
+    }
+
+    [Fact]
+    public void A_line_drawn_again_on_the_same_board_makes_no_garbage()
+    {
+        using var table = new Table();
+        table.Open(0);
+        var path = LineSolver.Solve(table.Board.Board.Level)!.Values.First().ToArray();
+        for (var round = 0; round < 3; round++)
+        {
+            table.Arcade.Run.Input.Press(table.CellPoint(path[0]));
+            table.Arcade.Step();
+            table.Arcade.Run.Input.Release();
+            table.Arcade.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            table.Draw(path);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0) Assert.Equal(0, bytes);
+        }
+        Assert.Equal(path.Length, table.Board.Board.Line(table.Board.Board.Level.DotAt(path[0])!.Value)!.Points.Count);
     }
 
     [Theory]
