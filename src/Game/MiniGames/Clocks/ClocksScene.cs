@@ -216,7 +216,7 @@ public static class ClocksScene
 
         var sure = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
         card = ArcadeUi.CardOf(sure);
-        UiKit.Label("Text", card, new Vector2(0f, 150f), new Vector2(860f, 100f), "The double coins will be gone.", 52, Ink);
+        UiKit.Label("Text", card, new Vector2(0f, 150f), new Vector2(760f, 100f), "Skip the double coins?", 52, Ink);
         ArcadeUi.Button("Yes", card, new Vector2(0f, -60f), "Skip them", Calm, ctl.ConfirmDecline);
         ArcadeUi.Button("No", card, new Vector2(0f, -230f), "Back", ArcadePalette.Video, ctl.BackToOffer);
         ctl.AreYouSure = sure;

@@ -224,8 +224,8 @@ public static class DrawLinesScene
         toggle.SetIsOnWithoutNotify(true);
         toggle.OnValueChanged.AddListener(_ => manager.ToggleSound());
         manager.SoundBUtton = toggle;
-        ArcadeUi.Button("Rate", card, new Vector2(-210f, -30f), "Rate us", Gold, () => Icon(manager.Rate), new Vector2(380f, 140f));
-        ArcadeUi.Button("Privacy", card, new Vector2(210f, -30f), "Privacy", Calm, () => Icon(manager.OpenPrivacy), new Vector2(380f, 140f));
+        ArcadeUi.Button("Rate", card, new Vector2(-185f, -30f), "Rate us", Gold, () => Icon(manager.Rate), new Vector2(340f, 140f));
+        ArcadeUi.Button("Privacy", card, new Vector2(185f, -30f), "Privacy", Calm, () => Icon(manager.OpenPrivacy), new Vector2(340f, 140f));
         ArcadeUi.Button("Close", card, new Vector2(0f, -210f), "Close", Calm, () => Close(manager.CloseSettings));
         manager.SettingsPanel = settings;
 
