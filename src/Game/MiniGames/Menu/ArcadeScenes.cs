@@ -6,6 +6,7 @@ using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TapAndJump;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
 using Vorna.Platform.Scenes;
@@ -29,6 +30,7 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [TapAndJumpScene.Name] = TapAndJumpScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
