@@ -3,6 +3,7 @@ using Vorna.Game.Core;
 using Vorna.Game.Kit;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
+using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Physics2D;
 using Vorna.Platform.Rendering;
@@ -32,7 +33,7 @@ public static class TapAndJumpScene
     public const float Gap = 1.2f;
 
     private const float UpwardsForce = 3f, BallGravity = 1.2f, BarSpeed = 2f, DistanceDivider = 2f;
-    private const float CameraLerp = 0.1f, CameraStartY = 2f;
+    private const float CameraLerp = 0.1f, CameraStartY = 2f, MenuSlide = 1200f;
 
     /// <summary>Builds the scene's objects.</summary>
     public static void Build(Scene scene)
@@ -117,10 +118,9 @@ public static class TapAndJumpScene
         effects.OutputAudioMixerGroup = mixer.Master;
         sounds.audioSources = [effects];
         var music = go.AddComponent<AudioSource>();
-        music.Clip = catalogue.Clip("musicGame");
         music.Loop = true;
         music.Volume = 0.5f;
-        music.PlayOnAwake = true;
+        go.AddComponent<changeRandomBGSOUND>().bgMusics = [catalogue.Clip("musicGame"), catalogue.Clip("musicHome")];
         music.OutputAudioMixerGroup = mixer.Master;
         sounds.bgAudio = music;
         sounds.ClickSound = catalogue.Clip("click");
@@ -143,7 +143,9 @@ public static class TapAndJumpScene
         c.hudmenu = hud;
 
         var tutorial = UiKit.Layer("Tutorial", ui);
-        UiKit.Label("Hint", tutorial.Transform, new Vector2(0f, -520f), new Vector2(1000f, 200f), "Tap to jump through the gaps!", 60, Light);
+        var hint = UiKit.Label("Hint", tutorial.Transform, new Vector2(0f, -520f), new Vector2(1000f, 200f), "Tap to jump through the gaps!", 60, Light);
+        var pulse = hint.GameObject.AddComponent<curveScale>();
+        pulse.curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.1f), new Keyframe(1f, 1f));
         c.Tutorial = tutorial;
 
         c.MainMenuContainer = MainMenu(ui, c, game);
@@ -162,7 +164,8 @@ public static class TapAndJumpScene
         var panel = ArcadeUi.Panel("MainMenuContainer", ui, "Tap & Jump");
         var card = ArcadeUi.CardOf(panel);
         UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 200f), "Tap to push the ball up through the gaps. Don't touch the bars!", 46, Ink);
-        ArcadeUi.Button("Play", card, new Vector2(0f, -80f), "Play", Play, () => c.OnButtonClicks("Play"));
+        ArcadeUi.Button("Play", card, new Vector2(0f, -80f), "Play", Play, () => c.OnButtonClicks("Play")).GameObject.AddComponent<PlayButtonTween>();
+        card.GameObject.AddComponent<curveMove>().quickSlideDistance = new Vector3(-MenuSlide, 0f, 0f);
         ArcadeUi.Button("Back", card, new Vector2(0f, -260f), "Menu", Calm, game.Exit);
         return panel;
     }
@@ -172,6 +175,7 @@ public static class TapAndJumpScene
         var panel = ArcadeUi.Panel("ScoreBoard", ui, "Game over");
         var card = ArcadeUi.CardOf(panel);
         c.finalScoreTextMesh = UiKit.Label("FinalScore", card, new Vector2(0f, 230f), new Vector2(760f, 100f), "", 60, Ink);
+        c.finalScoreTextMesh.GameObject.AddComponent<lerpScaleStamping>();
         c.BestScoreTextMesh = UiKit.Label("BestScore", card, new Vector2(0f, 130f), new Vector2(760f, 100f), "", 52, Ink);
         ArcadeUi.Button("Restart", card, new Vector2(0f, -20f), "Play again", Play, () =>
         {
