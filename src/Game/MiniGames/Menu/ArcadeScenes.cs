@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Archer;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
@@ -31,10 +32,11 @@ public static class ArcadeScenes
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
         [TapAndJumpScene.Name] = TapAndJumpScene.Build,
+        [ArcherScene.Name] = ArcherScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, ArcherScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
