@@ -31,6 +31,9 @@ public static class ArcherScene
     /// <summary>The name of the bow-string material.</summary>
     public const string StringMaterialName = "Materials/bowStringMaterial";
 
+    // Arrows pass the aiming plane unseen: their overlap would otherwise be reported every physics step.
+    private const int ArrowLayer = 8, AimLayer = 9;
+
     private const float FieldOfView = 75f, ArrowLength = 1.6f;
     private static readonly Vector3 TargetStart = new(4f, 0f, FlightZ);
 
@@ -44,6 +47,7 @@ public static class ArcherScene
         camera.FieldOfView = FieldOfView;
         camera.GameObject.AddComponent<camMovement>();
 
+        Physics3DWorld.Of(engine).IgnoreLayerCollision(ArrowLayer, AimLayer);
         var world = new GameObject("World");
         var kit = new RoomKit(ArcherArt.Catalogue);
         var ground = kit.Box(world.Transform, rotateArrow.MissName, new Vector3(0f, -5.2f, FlightZ), new Vector3(2f * rotateArrow.MaxDistanceX, 2f, 8f), kit.Paint(ArcherArt.Grass));
@@ -82,6 +86,7 @@ public static class ArcherScene
     private static void AimPlane(Transform parent)
     {
         var plane = ObjectKit.Child("AimPlane", parent, new Vector3(0f, 0f, FlightZ));
+        plane.Layer = AimLayer;
         var box = plane.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(400f, 400f, 0.01f);
@@ -174,6 +179,7 @@ public static class ArcherScene
         var head = Part(root.Transform, "arrowHead", new Vector3(ArrowLength / 2f, 0f, 0f), new Vector3(0.22f, 0.14f, 0.14f), materials, 1, ArcherArt.Tip, boxMesh);
         Part(root.Transform, "FeatherUp", new Vector3(-ArrowLength / 2f + 0.12f, 0.06f, 0f), new Vector3(0.26f, 0.08f, 0.02f), materials, 2, ArcherArt.Feathers, boxMesh);
         Part(root.Transform, "FeatherDown", new Vector3(-ArrowLength / 2f + 0.12f, -0.06f, 0f), new Vector3(0.26f, 0.08f, 0.02f), materials, 3, ArcherArt.Feathers, boxMesh);
+        root.Layer = ArrowLayer;
         var box = root.AddComponent<BoxCollider>();
         box.Center = new Vector3(ArrowLength / 2f - 0.15f, 0f, 0f);
         box.Size = new Vector3(0.5f, 0.1f, 0.4f);

@@ -61,7 +61,7 @@ public sealed class rotateArrow : Behaviour, ICollisionEnter
     public Color color = Color.white;
 
     /// <summary>The materials of the arrow's parts, its own (scene data).</summary>
-    public IReadOnlyList<Material> arrowMaterials = [];
+    public Material[] arrowMaterials = [];
 
     private float _flight;
     private bool _over;

@@ -32,6 +32,9 @@ public static class TapAndJumpScene
     /// <summary>The gap between the bars at rest.</summary>
     public const float Gap = 1.2f;
 
+    // The bars and the gaps' triggers never meet: an overlap of the two would be reported every physics step.
+    private const int BarLayer = 8, GateLayer = 9;
+
     private const float UpwardsForce = 3f, BallGravity = 1.2f, BarSpeed = 2f, DistanceDivider = 2f;
     private const float CameraLerp = 0.1f, CameraStartY = 2f, MenuSlide = 1200f;
 
@@ -45,6 +48,7 @@ public static class TapAndJumpScene
         follow.targetToReach = CameraStartY;
         follow.lerpSpeed = CameraLerp;
 
+        Physics2DWorld.Of(engine).IgnoreLayerCollision(BarLayer, GateLayer);
         Ball();
         Floor();
         var group = GroupTemplate();
@@ -63,12 +67,15 @@ public static class TapAndJumpScene
     private static void Ball()
     {
         var ball = new GameObject("Player") { Tag = "Player" };
-        ball.AddComponent<SpriteRenderer>().Sprite = TapAndJumpArt.Catalogue.Sprite("ball");
+        var look = ObjectKit.Child("Look", ball.Transform);
+        look.AddComponent<SpriteRenderer>().Sprite = TapAndJumpArt.Catalogue.Sprite("ball");
         var body = ball.AddComponent<Rigidbody2D>();
         body.GravityScale = BallGravity;
         body.FreezeRotation = true;
         ball.AddComponent<CircleCollider2D>().Radius = TapAndJumpArt.BallRadius;
-        ball.AddComponent<playerController>().playerUpwardsForce = UpwardsForce;
+        var player = ball.AddComponent<playerController>();
+        player.playerUpwardsForce = UpwardsForce;
+        player.look = look.Transform;
     }
 
     // A ledge under the ball, so that it rests on the menu; only the bars are deadly.
@@ -93,6 +100,7 @@ public static class TapAndJumpScene
         bars.leftBar = Bar("LeftBar", root.Transform, mid - half);
         bars.rightBar = Bar("RightBar", root.Transform, mid + half);
         var gate = ObjectKit.Child(playerController.ScoreName, root.Transform, new Vector3(mid, 0f, 0f));
+        gate.Layer = GateLayer;
         var trigger = gate.AddComponent<BoxCollider2D>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector2(2f * half, TapAndJumpArt.BarSize.Y);
@@ -102,7 +110,10 @@ public static class TapAndJumpScene
     {
         var bar = ObjectKit.Child(name, parent, new Vector3(x, 0f, 0f));
         bar.Tag = playerController.EnemyTag;
+        bar.Layer = BarLayer;
         bar.AddComponent<SpriteRenderer>().Sprite = TapAndJumpArt.Catalogue.Sprite("bar");
+        // A kinematic body, so that moving the bar by its transform moves a body rather than rebuilding a static shape.
+        bar.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         bar.AddComponent<BoxCollider2D>().Size = TapAndJumpArt.BarSize;
         return bar.Transform;
     }

@@ -9,7 +9,10 @@ namespace Vorna.Game.MiniGames.TapAndJump;
 /// The ball: a tap in a run pushes it up (a force gathered for the next physics step), it stays on x = 0, a bar
 /// ("Enemy") kills it once, and a gap's "Score" trigger scores once (the trigger is renamed "USED").
 /// </summary>
-/// <remarks>The state and the two events are static: the interface, the camera and the bars meet through them.</remarks>
+/// <remarks>
+/// The state and the two events are static: the interface, the camera and the bars meet through them. The punches
+/// of a tap and of the death shake the ball's look, a child, so that the body's collider keeps its size and place.
+/// </remarks>
 public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnter2D
 {
     /// <summary>Tag of the bars.</summary>
@@ -39,7 +42,12 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
     /// <summary>The upward push of a tap (times 100, as a force).</summary>
     public float playerUpwardsForce = 3f;
 
+    /// <summary>The ball's picture (scene data); the ball itself when none is given.</summary>
+    public Transform? look;
+
     private Rigidbody2D? _body;
+
+    private Transform Look => look ?? Transform;
 
     /// <inheritdoc />
     protected override void Awake() => _body = GetComponent<Rigidbody2D>();
@@ -50,8 +58,8 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
         if (Input.GetMouseButtonDown(0) && currentState == PlayerState.alive)
         {
             _body?.AddForce(new Vector2(0f, playerUpwardsForce * ForceFactor));
-            Transform.DOKill(complete: true);
-            Transform.DOPunchScale(TapPunch, TapPunchSeconds).SetEase(Ease.Linear);
+            Look.DOKill(complete: true);
+            Look.DOPunchScale(TapPunch, TapPunchSeconds).SetEase(Ease.Linear);
             SoundController.Static.Alive()?.PlayBallUp();
         }
         var p = Transform.Position;
@@ -63,8 +71,8 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
     {
         if (!collision.GameObject.CompareTag(EnemyTag) || currentState == PlayerState.dead) return;
         currentState = PlayerState.dead;
-        Transform.DOKill(complete: true);
-        Transform.DOPunchPosition(DeathPunch, DeathPunchSeconds).SetEase(Ease.InOutBounce);
+        Look.DOKill(complete: true);
+        Look.DOPunchPosition(DeathPunch, DeathPunchSeconds).SetEase(Ease.InOutBounce);
         PlayerDead?.Invoke();
         SoundController.Static.Alive()?.PlayGameOver();
     }
