@@ -26,10 +26,10 @@ public static class ArcherCanvases
     private static GameObject GameCanvas(Transform ui, bowAndArrow bow)
     {
         var layer = UiKit.Layer("gameCanvas", ui);
-        bow.arrowText = Pinned("Arrows", layer.Transform, UiKit.TopLeft, new Vector2(260f, -70f), "ARROWS: 20", 60);
+        bow.arrowText = Pinned("Arrows", layer.Transform, UiKit.TopLeft, new Vector2(300f, -70f), "ARROWS: 20", 60);
         bow.scoreText = Pinned("Score", layer.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -70f), "SCORE: 0", 60);
         bow.Coinstext = ArcadeUi.CoinRow("Coins", layer.Transform, UiKit.TopRight, new Vector2(-220f, -70f), 64);
-        Pinned("Hint", layer.Transform, UiKit.Bottom, new Vector2(0f, 50f), "Press behind the bow, pull back and let go to shoot. Esc: menu", 40);
+        Pinned("Hint", layer.Transform, UiKit.Bottom, new Vector2(0f, 60f), "Press behind the bow, pull back and let go to shoot. Esc: menu", 40);
         layer.SetActive(false);
         return layer;
     }
@@ -37,8 +37,8 @@ public static class ArcherCanvases
     // A white label whose box is centred at an offset from an anchor of its parent.
     private static Vorna.Platform.UI.Text Pinned(string name, Transform parent, Vector2 anchor, Vector2 position, string value, int fontSize)
     {
-        var size = new Vector2(1200f, 100f);
-        var box = UiKit.Place(name, parent, anchor, position, size);
+        var size = new Vector2(1400f, 100f);
+        var box = UiKit.Place(name, parent, anchor, position, size, new Vector2(0.5f, 0.5f));
         return UiKit.Label("Text", box.Transform, Vector2.Zero, size, value, fontSize, Light);
     }
 

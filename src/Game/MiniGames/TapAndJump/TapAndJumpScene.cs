@@ -154,7 +154,7 @@ public static class TapAndJumpScene
         c.hudmenu = hud;
 
         var tutorial = UiKit.Layer("Tutorial", ui);
-        var hint = UiKit.Label("Hint", tutorial.Transform, new Vector2(0f, -520f), new Vector2(1000f, 200f), "Tap to jump through the gaps!", 60, Light);
+        var hint = UiKit.Label("Hint", tutorial.Transform, new Vector2(0f, -760f), new Vector2(1000f, 200f), "Tap to jump through the gaps!", 60, Light);
         var pulse = hint.GameObject.AddComponent<curveScale>();
         pulse.curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1.1f), new Keyframe(1f, 1f));
         c.Tutorial = tutorial;

@@ -12,6 +12,8 @@ namespace Vorna.Game.MiniGames.TapAndJump;
 /// <remarks>
 /// The state and the two events are static: the interface, the camera and the bars meet through them. The punches
 /// of a tap and of the death shake the ball's look, a child, so that the body's collider keeps its size and place.
+/// Mended on purpose: a gap scores only for a live ball; a ball that died on a bar while still in the gap's
+/// trigger used to score (and pay) after its final score was shown.
 /// </remarks>
 public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnter2D
 {
@@ -82,7 +84,7 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
     {
         var gate = other.GameObject;
         gate.GetComponentInParent<barController>()?.PlayerPassed(GameObject.Name);
-        if (!gate.Name.Contains(ScoreName, StringComparison.Ordinal)) return;
+        if (currentState != PlayerState.alive || !gate.Name.Contains(ScoreName, StringComparison.Ordinal)) return;
         gate.Name = UsedName;
         IncreaseScore?.Invoke();
     }

@@ -97,6 +97,19 @@ public class TapAndJumpTests
         Assert.Equal(1, Ui(arcade).inGameScore);
     }
 
+    [Fact]
+    public void A_dead_ball_in_a_gap_scores_nothing_after_its_board_shows()
+    {
+        using var arcade = Play(pending: 2);
+        HitBar(arcade);
+        var board = Ui(arcade).finalScoreTextMesh!.Value;
+        PassGap(arcade);
+
+        Assert.Equal(0, Ui(arcade).inGameScore);
+        Assert.Equal(2, arcade.Pending);
+        Assert.Equal(board, Ui(arcade).finalScoreTextMesh!.Value);
+    }
+
     [Theory]
     [InlineData(0, true, "ScoreBoard")]    // no points: no offer, even with a video ready
     [InlineData(2, true, "WatchVideo")]
