@@ -1,4 +1,5 @@
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
@@ -29,6 +30,7 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [CarsScene.Name] = CarsScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
