@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.MiniGames.Cars;
+using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Menu;
 
 namespace Vorna.Game.Tests.MiniGames;
@@ -8,7 +9,7 @@ namespace Vorna.Game.Tests.MiniGames;
 public class ArcadeBankTests
 {
     // One coin paid by each game as its player would earn it.
-    public static TheoryData<string> Games => [CarsScene.Name];
+    public static TheoryData<string> Games => [CarsScene.Name, DunkBallScene.Name];
 
     private static void PayOne(ArcadeRun arcade, string scene)
     {
@@ -20,6 +21,16 @@ public class ArcadeBankTests
                 var car = control.MainCar!.Transform.Position;
                 coin.Launch(new Vector3(car.X, car.Y + 0.5f, 0f));
                 arcade.Step();
+                break;
+            case DunkBallScene.Name:
+                var donut = Character.instance!;
+                donut.gravity = 0f;
+                donut.Transform.Position = new Vector3(Character.FixedX, 0.5f, 0f);
+                MainManager1.instance!.Timer = float.MinValue;
+                var obstacle = MainManager1.instance.Prepreka.First(o => !o.GameObject.ActiveSelf);
+                obstacle.Launch(Character.FixedX + 0.3f, 0.5f);
+                arcade.Step();
+                obstacle.GameObject.SetActive(false);
                 break;
         }
     }

@@ -205,7 +205,9 @@ public static class CarsScene
         var card = ArcadeUi.CardOf(panel);
         UiKit.Label("Text", card, new Vector2(0f, 200f), new Vector2(760f, 120f), "Coins this run:", 52, Ink);
         var row = ArcadeUi.CoinRow("RunCoins", card, UiKit.Centre, new Vector2(0f, 80f), 72);
-        panel.AddComponent<RunCoinsText>().text = row;
+        var shown = panel.AddComponent<RunCoinsRow>();
+        shown.text = row;
+        shown.coins = static () => CarControl.CoinBroji;
         ArcadeUi.Button("Restart", card, new Vector2(0f, -110f), "Play again", Play, () =>
         {
             control.ZoviReklamu();
