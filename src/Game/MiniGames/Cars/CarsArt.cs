@@ -37,6 +37,8 @@ public static class CarsArt
             .AddSprite("burnt", () => ArtKit.Sprite(90, 140, Burnt, "burnt", PixelsPerUnit))
             .AddSprite("coin", () => ArtKit.Sprite(80, 80, Coin, "coin", PixelsPerUnit))
             .AddSprite("fire", () => ArtKit.Sprite(120, 120, Fire, "fire", PixelsPerUnit))
+            .AddSprite("arrowLeft", () => ArtKit.Sprite(96, 96, c => Arrow(c, true), "arrowLeft", PixelsPerUnit))
+            .AddSprite("arrowRight", () => ArtKit.Sprite(96, 96, c => Arrow(c, false), "arrowRight", PixelsPerUnit))
             .AddSprite("light", () => ArtKit.Sprite(24, 24, c => c.Circle(12, 12, 10, Color.white), "light", PixelsPerUnit));
         for (var i = 0; i < TrafficColours.Length; i++)
         {
@@ -91,6 +93,12 @@ public static class CarsArt
             c.Circle(26, 12, 5, Color.FromHex("#FFF3B0"));
             c.Circle(64, 12, 5, Color.FromHex("#FFF3B0"));
         }
+    }
+
+    private static void Arrow(SKCanvas c, bool left)
+    {
+        var (tip, back) = left ? (10f, 86f) : (86f, 10f);
+        c.Polygon([new SKPoint(tip, 48), new SKPoint(back, 10), new SKPoint(back, 86)], Color.white, Ink.WithAlpha(0.35f), 4);
     }
 
     private static void Burnt(SKCanvas c)

@@ -195,8 +195,11 @@ public static class CarsScene
         ArcadeUi.IconButton("HomeButton", ui, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", control.BackToMeni);
         var bar = UiKit.Place("Controls", ui, UiKit.Bottom, new Vector2(0f, 0f), new Vector2(1080f, 250f), new Vector2(0.5f, 0f));
         bar.AddComponent<Image>().Color = Ink.WithAlpha(0.55f);
-        ArcadeUi.Button("Levo", bar.Transform, new Vector2(-270f, 0f), "◀", Calm, control.Levo, new Vector2(400f, 180f), 90);
-        ArcadeUi.Button("Desno", bar.Transform, new Vector2(270f, 0f), "▶", Calm, control.Desno, new Vector2(400f, 180f), 90);
+        foreach (var (name, x, sprite, press) in new (string, float, string, Action)[] { ("Levo", -270f, "arrowLeft", control.Levo), ("Desno", 270f, "arrowRight", control.Desno) })
+        {
+            var button = ArcadeUi.Button(name, bar.Transform, new Vector2(x, 0f), "", Calm, press, new Vector2(400f, 180f));
+            UiKit.Picture("Arrow", button.Transform, Vector2.Zero, new Vector2(110f, 110f), CarsArt.Catalogue.Sprite(sprite));
+        }
     }
 
     private static GameObject GameOverPanel(Transform ui, CarControl control)

@@ -193,30 +193,15 @@ public static class DunkBallScene
         return panel;
     }
 
-    private static GameObject SurePanel(Transform ui, MainManager1 manager)
+    private static GameObject SurePanel(Transform ui, MainManager1 manager) => ArcadeUi.DoubleCoinsSurePanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () =>
-        {
-            panel.SetActive(false);
-            manager.GameOverPanel!.SetActive(true);
-        });
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, manager.gledajVideoZaDupliCoins);
-        return panel;
-    }
+        panel.SetActive(false);
+        manager.GameOverPanel!.SetActive(true);
+    }, manager.gledajVideoZaDupliCoins);
 
-    private static GameObject ThanksPanel(Transform ui, MainManager1 manager)
+    private static GameObject ThanksPanel(Transform ui, MainManager1 manager) => ArcadeUi.ThanksPanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
-        {
-            panel.SetActive(false);
-            manager.GameOverPanel!.SetActive(true);
-        });
-        return panel;
-    }
+        panel.SetActive(false);
+        manager.GameOverPanel!.SetActive(true);
+    });
 }
