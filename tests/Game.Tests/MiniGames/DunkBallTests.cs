@@ -61,6 +61,23 @@ public class DunkBallTests
     }
 
     [Fact]
+    public void The_donut_waits_for_the_first_tap_then_falls_and_each_tap_kicks_it_up()
+    {
+        var (arcade, _, donut) = Play();
+        using var _a = arcade;
+        var start = donut.Transform.Position.Y;
+        arcade.Seconds(0.5f);
+        Assert.Equal(start, donut.Transform.Position.Y);
+
+        arcade.TapAt(new(960f, 540f));
+        Assert.True(donut.Velocity.Y > 0f);
+        Assert.True(donut.GetComponent<Vorna.Platform.Audio.AudioSource>()!.IsPlaying);
+        arcade.Seconds(0.8f);
+        Assert.True(donut.Transform.Position.Y < start);
+        Assert.Equal(Character.FixedX, donut.Transform.Position.X);
+    }
+
+    [Fact]
     public void After_the_end_of_a_run_gaps_pay_nothing_taps_do_nothing_and_the_run_ends_once()
     {
         var (arcade, manager, donut) = Play(pending: 2);

@@ -12,6 +12,8 @@ namespace Vorna.Game.MiniGames.DunkBall;
 /// <remarks>
 /// The donut's physics is its own small integration in game time: a tap sets the velocity to zero and adds
 /// <see cref="jumpForce"/> (a unit mass, so the kick is a change of velocity); at time scale 0 it stands still.
+/// Gravity takes hold at the first tap: the run starts at once, and the donut waits where it is until the player
+/// has touched the screen.
 /// </remarks>
 public sealed class Character : Behaviour
 {
@@ -41,6 +43,7 @@ public sealed class Character : Behaviour
 
     private Vector2 _velocity;
     private AudioSource? _sound;
+    private bool _launched;
 
     /// <summary>The donut's velocity.</summary>
     public Vector2 Velocity => _velocity;
@@ -53,7 +56,7 @@ public sealed class Character : Behaviour
     {
         var p = Transform.Position;
         if (!MainManager1.deadDonut && (Input.GetMouseButtonDown(0) || TouchBegan() || Input.GetKeyDown(Key.Space))) Click();
-        var dt = Time.DeltaTime;
+        var dt = _launched ? Time.DeltaTime : 0f;
         _velocity.Y -= gravity * dt;
         var y = p.Y + _velocity.Y * dt;
         if (y > ceilingY)
@@ -73,6 +76,7 @@ public sealed class Character : Behaviour
     /// <summary>The kick: velocity to zero, the jump added, the donut's sound.</summary>
     public void Click()
     {
+        _launched = true;
         _velocity = Vector2.Zero;
         _velocity += jumpForce;
         _sound ??= GetComponent<AudioSource>();
