@@ -108,6 +108,13 @@ public class CarsTests
         Meet(arcade, control, CarTemplate);
         Assert.True(arcade.Shows("VideoReward"));
 
+        // A video closed before its end: no reward comes, the run stays frozen under the offer.
+        arcade.Tap("VideoReward/Card/Watch");
+        arcade.Seconds(1f);
+        Assert.Equal(0f, arcade.Engine.Time.TimeScale);
+        Assert.True(arcade.Shows("VideoReward"));
+        Assert.False(arcade.Shows("ContinueVideo"));
+
         arcade.Tap("VideoReward/Card/NoThanks");
         Assert.True(arcade.Shows("AreYouSure"));
         arcade.Tap("AreYouSure/Card/Yes");
