@@ -3,7 +3,7 @@
 tj="$out/tapjump-archer"
 profile="$(mktemp -d)"
 note "tapjump-archer: --scene MiniGame --script .ci/scripts/tapjump-archer.script"
-code="$(run_game tapjump-archer --scene MiniGame --frames 7000 --fixed-step --script "$root/.ci/scripts/tapjump-archer.script" --screenshots "$tj" --data-dir "$profile")"
+code="$(run_game tapjump-archer --scene MiniGame --frames 8500 --fixed-step --script "$root/.ci/scripts/tapjump-archer.script" --screenshots "$tj" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/tapjump-archer.out" >&2; fail "tapjump-archer: the run exited with $code"; }
 log="$profile/state/vorna.log"
 cp "$log" "$out/tapjump-archer-vorna.log"
