@@ -8,6 +8,10 @@ namespace Vorna.Game.MiniGames.TapAndJump;
 /// Adds a bar group above the others each time the ball has climbed 6 more units, and paints the camera's
 /// background with a random colour of its list (never the last, unless it is the only one).
 /// </summary>
+/// <remarks>
+/// The ledge that holds the ball on the menu goes away when a run starts, so that a ball that is not kept up
+/// falls to the deadly bottom bar; otherwise a run without taps would never end.
+/// </remarks>
 public sealed class GameController : Behaviour
 {
     /// <summary>Climb after which a new group is made.</summary>
@@ -31,6 +35,9 @@ public sealed class GameController : Behaviour
     /// <summary>The next group's index.</summary>
     public int groupIndex = 1;
 
+    /// <summary>The ledge under the ball on the menu (scene data).</summary>
+    public GameObject? ledge;
+
     private Transform? _player;
 
     /// <inheritdoc />
@@ -44,6 +51,7 @@ public sealed class GameController : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
+        if (playerController.currentState != PlayerState.idle && ledge.Alive() is { ActiveSelf: true } l) l.SetActive(false);
         if (_player.Alive() is not { } player) return;
         var y = player.Position.Y;
         if (y - lastPlayerPosition <= ClimbPerGroup) return;

@@ -36,6 +36,7 @@ public static class TapAndJumpScene
     private const int BarLayer = 8, GateLayer = 9;
 
     private const float UpwardsForce = 3f, BallGravity = 1.2f, BarSpeed = 2f, DistanceDivider = 2f;
+    private const float BottomY = -2.8f;
     private const float CameraLerp = 0.1f, CameraStartY = 2f, MenuSlide = 1200f;
 
     /// <summary>Builds the scene's objects.</summary>
@@ -50,12 +51,14 @@ public static class TapAndJumpScene
 
         Physics2DWorld.Of(engine).IgnoreLayerCollision(BarLayer, GateLayer);
         Ball();
-        Floor();
+        var ledge = Floor();
+        Bottom();
         var group = GroupTemplate();
         var controller = new GameObject("GameController").AddComponent<GameController>();
         controller.barGroup = group;
         controller.distanceBetweenBarGroups = GroupSpacing;
         controller.colors = TapAndJumpArt.Backgrounds;
+        controller.ledge = ledge;
         for (var i = 0; i < FirstGroups; i++) controller.CreateGroup();
 
         Sounds(engine);
@@ -79,7 +82,7 @@ public static class TapAndJumpScene
     }
 
     // A ledge under the ball, so that it rests on the menu; only the bars are deadly.
-    private static void Floor()
+    private static GameObject Floor()
     {
         var floor = new GameObject("Ground");
         floor.Transform.Position = new Vector3(0f, -TapAndJumpArt.BallRadius - 0.25f, 0f);
@@ -87,6 +90,17 @@ public static class TapAndJumpScene
         look.Sprite = TapAndJumpArt.Catalogue.Sprite("bar");
         look.Color = Color.FromHex("#5A6A8A");
         floor.AddComponent<BoxCollider2D>().Size = new Vector2(TapAndJumpArt.BarSize.X, 0.5f);
+        return floor;
+    }
+
+    // A deadly bar across the bottom of the first view, which a falling ball meets once the ledge is gone.
+    private static void Bottom()
+    {
+        var bottom = new GameObject("Bottom") { Tag = playerController.EnemyTag, Layer = BarLayer };
+        bottom.Transform.Position = new Vector3(0f, BottomY, 0f);
+        bottom.AddComponent<SpriteRenderer>().Sprite = TapAndJumpArt.Catalogue.Sprite("bar");
+        bottom.Transform.LocalScale = new Vector3(1.4f, 1f, 1f);
+        bottom.AddComponent<BoxCollider2D>().Size = TapAndJumpArt.BarSize;
     }
 
     // A group: two deadly bars either side of the gap and the gap's score trigger, all about the group's x + 3.

@@ -81,6 +81,19 @@ public class TapAndJumpTests
     }
 
     [Fact]
+    public void The_ledge_holds_the_ball_on_the_menu_only_and_a_run_without_taps_ends_at_the_bottom()
+    {
+        using var arcade = Boot();
+        arcade.Seconds(2f);
+        Assert.Equal(PlayerState.idle, playerController.currentState);
+
+        arcade.Tap("MainMenuContainer/Card/Play");
+        arcade.Seconds(2f);
+        Assert.Equal(PlayerState.dead, playerController.currentState);
+        Assert.True(arcade.Shows("ScoreBoard"));
+    }
+
+    [Fact]
     public void A_gap_scores_one_point_and_one_coin_once()
     {
         using var arcade = Play(pending: 4);
