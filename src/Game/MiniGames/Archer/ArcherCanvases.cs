@@ -18,7 +18,7 @@ public static class ArcherCanvases
         bow.instructionsCanvas = Instructions(ui, bow);
         bow.highscoreCanvas = Highscore(ui, bow);
         bow.gameOverCanvas = GameOver(ui, bow);
-        var banner = UiKit.Label("Izgubio", ui, new Vector2(0f, 470f), new Vector2(1400f, 130f), "OUT OF ARROWS", 96, Video);
+        var banner = UiKit.Label("Izgubio", ui, new Vector2(-725f, 120f), new Vector2(420f, 260f), "OUT OF\nARROWS", 76, Video);
         banner.GameObject.SetActive(false);
         bow.Izgubio = banner.GameObject;
     }

@@ -8,7 +8,8 @@ namespace Vorna.Game.MiniGames.Archer;
 /// <summary>The archer's buttons, its game over and its ads.</summary>
 /// <remarks>
 /// Mended on purpose: the best score used to reach the store only when the player left the high-score canvas, so
-/// quitting from it lost a new best. It is written when the high-score canvas shows it.
+/// quitting from it lost a new best. It is written when the high-score canvas shows it. Showing the menu after a
+/// game over also puts the game back in its menu state, so that the back key leaves from there again.
 /// </remarks>
 public sealed partial class bowAndArrow
 {
@@ -71,6 +72,7 @@ public sealed partial class bowAndArrow
     {
         Click();
         Show(menuCanvas, true);
+        gameState = GameStates.menu;
         Show(highscoreCanvas, false);
         var prefs = Engine.Prefs;
         if (score > prefs.GetInt(ScoreKey, 0)) prefs.SetInt(ScoreKey, score);
@@ -88,6 +90,7 @@ public sealed partial class bowAndArrow
             return;
         }
         Show(menuCanvas, true);
+        gameState = GameStates.menu;
         resetGame();
     }
 

@@ -210,6 +210,11 @@ public class ArcherTests
         arcade.Step();
         Assert.True(arcade.Shows("menuCanvas"));
         Assert.Equal((20, 0), (bow.arrows + 1, bow.score));
+
+        // Back on the menu after a game over, the back key leaves again.
+        arcade.Key(Key.Escape);
+        arcade.Step(2);
+        Assert.Equal("MiniGame", arcade.Scene);
     }
 
     [Theory]
