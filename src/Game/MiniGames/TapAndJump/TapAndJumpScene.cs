@@ -212,30 +212,15 @@ public static class TapAndJumpScene
         return panel;
     }
 
-    private static GameObject AreYouSure(Transform ui, UIController c)
+    private static GameObject AreYouSure(Transform ui, UIController c) => ArcadeUi.DoubleCoinsSurePanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () =>
-        {
-            panel.SetActive(false);
-            c.ScoreBoard!.SetActive(true);
-        });
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, c.gledajVideoZaDupliCoins);
-        return panel;
-    }
+        panel.SetActive(false);
+        c.ScoreBoard!.SetActive(true);
+    }, c.gledajVideoZaDupliCoins);
 
-    private static GameObject Thanks(Transform ui, UIController c)
+    private static GameObject Thanks(Transform ui, UIController c) => ArcadeUi.ThanksPanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
-        {
-            panel.SetActive(false);
-            c.ScoreBoard!.SetActive(true);
-        });
-        return panel;
-    }
+        panel.SetActive(false);
+        c.ScoreBoard!.SetActive(true);
+    });
 }
