@@ -16,7 +16,7 @@ public sealed class AudioOnOff : SpriteButton
     public BirdsListener? listener;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         scene_start.Fit();
@@ -28,14 +28,14 @@ public sealed class AudioOnOff : SpriteButton
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         Show(muted ? volume_off_Pressed : volume_on_Pressed);
         if (muted) Click?.Play();
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp() => Show(muted ? volume_off_normal : volume_on_normal);
+    protected override void OnMouseUp() => Show(muted ? volume_off_normal : volume_on_normal);
 
     /// <inheritdoc />
     protected override void Clicked()

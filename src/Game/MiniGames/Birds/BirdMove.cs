@@ -69,7 +69,7 @@ public sealed class BirdMove : Behaviour, ITriggerEnter2D
     public static int SkinOf(string? choice) => choice is { Length: 1 } && choice[0] is >= '0' and <= '5' ? choice[0] - '0' : 0;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         _body = GetComponent<Rigidbody2D>();
         _sound = GetComponent<AudioSource>();
@@ -83,7 +83,7 @@ public sealed class BirdMove : Behaviour, ITriggerEnter2D
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_body is null) return;
         var scale = Transform.LocalScale;
@@ -110,7 +110,7 @@ public sealed class BirdMove : Behaviour, ITriggerEnter2D
     }
 
     /// <inheritdoc />
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (dead || !didFlap) return;
         animator?.SetTrigger("DoFlap");

@@ -33,6 +33,14 @@ public static class BirdsArt
 
     private static readonly Color Button = Color.FromHex("#5CC98A");
 
+    // Sprite buttons: name, label, colour, width in pixels.
+    private static readonly (string Name, string Label, Color Color, int Width)[] ButtonLooks =
+    [
+        ("play", "Play", Button, 300), ("shop", "Birds", Calm, 300), ("quit", "Exit", Video, 300),
+        ("share", "Share", Calm, 220), ("back", "Back", Calm, 220), ("yes", "Yes", Button, 200), ("no", "No", Video, 200),
+        ("again", "Again", Button, 240), ("menu", "Menu", Calm, 240), ("buy", "Buy", Gold, 160), ("select", "Play", Button, 160),
+    ];
+
     /// <summary>The game's catalogue.</summary>
     public static ArtCatalogue Catalogue { get; } = Create();
 
@@ -72,14 +80,6 @@ public static class BirdsArt
         }
         return c;
     }
-
-    // Sprite buttons: name, label, colour, width in pixels.
-    private static readonly (string Name, string Label, Color Color, int Width)[] ButtonLooks =
-    [
-        ("play", "Play", Button, 300), ("shop", "Birds", Calm, 300), ("quit", "Exit", Video, 300),
-        ("share", "Share", Calm, 220), ("back", "Back", Calm, 220), ("yes", "Yes", Button, 200), ("no", "No", Video, 200),
-        ("again", "Again", Button, 240), ("menu", "Menu", Calm, 240), ("buy", "Buy", Gold, 160), ("select", "Play", Button, 160),
-    ];
 
     private static void Pill(SKCanvas s, int width, string label, Color color, bool pressed)
     {

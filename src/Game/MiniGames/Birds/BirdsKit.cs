@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Game.Core;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Physics2D;
@@ -39,7 +40,7 @@ public static class BirdsKit
     }
 
     /// <summary>A sprite button of type <typeparamref name="T"/> with its two looks, a collider the size of its picture and a click sound.</summary>
-    public static T Button<T>(string name, Transform? parent, Vector3 localPosition, string look, int order = 20) where T : SpriteButton
+    public static T Button<T>(string name, Transform? parent, Vector3 localPosition, string look, int order = 20) where T : SpriteButton, new()
     {
         var sprite = Sprite(name, parent, localPosition, look, order);
         Clickable(sprite);
@@ -81,6 +82,13 @@ public static class BirdsKit
         text.Color = color;
         text.SortingOrder = order;
         return text;
+    }
+
+    /// <summary>A label placed from a corner of the canvas.</summary>
+    public static Text CornerLabel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color color, TextAnchor alignment)
+    {
+        var box = UiKit.Place(name, parent, anchor, position, size);
+        return UiKit.Label("Text", box.Transform, Vector2.Zero, size, "0", fontSize, color, alignment);
     }
 
     private static Vector3 WithZ(this Vector3 v, float z) => v with { Z = z };

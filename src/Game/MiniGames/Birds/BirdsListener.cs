@@ -16,7 +16,7 @@ public sealed class BirdsListener : Behaviour
     public static bool SwitchOff(Engine engine) => engine.Prefs.GetInt(BirdsNames.VolumeKey, 1) <= 0;
 
     /// <inheritdoc />
-    protected internal override void Awake()
+    protected override void Awake()
     {
         var audio = AudioModule.Of(Engine);
         _entered = audio.ListenerVolume;
@@ -27,5 +27,5 @@ public sealed class BirdsListener : Behaviour
     public void Apply(bool muted) => AudioModule.Of(Engine).ListenerVolume = muted ? 0f : _entered;
 
     /// <inheritdoc />
-    protected internal override void OnDestroy() => AudioModule.Of(Engine).ListenerVolume = _entered;
+    protected override void OnDestroy() => AudioModule.Of(Engine).ListenerVolume = _entered;
 }

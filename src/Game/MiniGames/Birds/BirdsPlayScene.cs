@@ -62,7 +62,7 @@ public static class BirdsPlayScene
         best.label = UiKit.Label("BestText", ui, new Vector2(0f, 240f), new Vector2(800f, 90f), "", 52, Ink.WithAlpha(0.5f));
 
         var candies = new GameObject("CandyScore").AddComponent<CandyScore>();
-        candies.label = UiKit.Label("CandyText", ui, UiKit.TopRight, new Vector2(-190f, -161f), new Vector2(200f, 100f), "0", 64, Ink, TextAnchor.MiddleRight);
+        candies.label = BirdsKit.CornerLabel("CandyText", ui, UiKit.TopRight, new Vector2(-190f, -161f), new Vector2(200f, 100f), 64, Ink, TextAnchor.MiddleRight);
         candies.GameObject.AddComponent<CandySpriteScore>().CandySprite = new Prefab("CandyIcon", go => Look(go, "candy", 30));
 
         var dupli = new GameObject(BirdsNames.DupliObject).AddComponent<DajPare>();
@@ -127,7 +127,7 @@ public static class BirdsPlayScene
         mover.MoveSpeed = SpikeSpeed;
     }
 
-    private static T Row<T>(string name, Transform parent, Prefab spike) where T : SpikeRowBuilder
+    private static T Row<T>(string name, Transform parent, Prefab spike) where T : SpikeRowBuilder, new()
     {
         var row = new GameObject(name);
         row.Transform.SetParent(parent, worldPositionStays: false);

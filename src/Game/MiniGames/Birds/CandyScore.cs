@@ -30,14 +30,14 @@ public sealed class CandyScore : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         NoviNovac = PendingCoins.Read();
         scoreCandy = 0;
     }
 
     /// <inheritdoc />
-    protected internal override void Update() => _shown.Show(label, scoreCandy);
+    protected override void Update() => _shown.Show(label, scoreCandy);
 
     [ResetStatics]
     private static void ResetStatics()

@@ -26,7 +26,7 @@ public sealed class CandyScript : Behaviour, ITriggerEnter2D
     private AudioSource? _sound;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         _sound = GetComponent<AudioSource>();
         animator = GetComponentInChildren<Animator>();
@@ -39,7 +39,7 @@ public sealed class CandyScript : Behaviour, ITriggerEnter2D
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => animator?.Play(SpinState);
+    protected override void OnEnable() => animator?.Play(SpinState);
 
     /// <inheritdoc />
     public void OnTriggerEnter2D(Collider2D other)

@@ -11,7 +11,7 @@ public sealed class CandySpriteScore : Behaviour
     public Prefab? CandySprite;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (CandySprite is null) return;
         var icon = CandySprite.Instantiate(Vector3.Zero, Quaternion.Identity);

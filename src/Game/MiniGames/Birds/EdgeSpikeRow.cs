@@ -37,14 +37,14 @@ public abstract class EdgeSpikeRow : SpikeRowBuilder
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         base.Start();
         _animator = GameObject.GetComponent<Animator>();
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_animator is { } a) a.Speed = (Score.score + 1) * SpeedPerPoint;
     }

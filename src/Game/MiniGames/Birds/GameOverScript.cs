@@ -15,7 +15,7 @@ public sealed class GameOverScript : SpriteButton
     public string Level = "";
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKey(Key.Escape)) return;
         BirdsFlow.ResetRun();

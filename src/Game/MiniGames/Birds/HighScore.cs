@@ -12,5 +12,5 @@ public sealed class HighScore : Behaviour
     private readonly NumberText _shown = new("Best Score  ");
 
     /// <inheritdoc />
-    protected internal override void Update() => _shown.Show(label, Engine.Prefs.GetInt(BirdsNames.HighScoreKey, 0));
+    protected override void Update() => _shown.Show(label, Engine.Prefs.GetInt(BirdsNames.HighScoreKey, 0));
 }

@@ -37,7 +37,7 @@ public sealed class InitBuyNewBird : Behaviour
     public static string UnlockedKey(int index) => BirdsNames.UnlockedKey + index.ToString(CultureInfo.InvariantCulture);
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         scene_start.Fit();
         birds = new GameObject?[BirdPrices.Count];
@@ -46,7 +46,7 @@ public sealed class InitBuyNewBird : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetKeyDown(Key.Escape)) BirdsFlow.Load(BirdsNames.MenuScene);
         if (!osvezi) return;

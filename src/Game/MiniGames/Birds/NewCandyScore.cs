@@ -12,5 +12,5 @@ public sealed class NewCandyScore : Behaviour
     private readonly NumberText _shown = new();
 
     /// <inheritdoc />
-    protected internal override void Update() => _shown.Show(label, Engine.Prefs.GetInt(BirdsNames.CandyBalanceKey, 0));
+    protected override void Update() => _shown.Show(label, Engine.Prefs.GetInt(BirdsNames.CandyBalanceKey, 0));
 }

@@ -11,7 +11,7 @@ public sealed class NofCandies : Behaviour
     public Prefab? CandyS;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (CandyS is null) return;
         var icon = CandyS.Instantiate(Vector3.Zero, Quaternion.Identity);

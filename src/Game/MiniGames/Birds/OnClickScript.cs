@@ -26,7 +26,7 @@ public sealed class OnClickScript : SpriteButton
     public bool isQuit;
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape) || shExit) return;
         shExit = true;

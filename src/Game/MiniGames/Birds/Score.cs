@@ -25,7 +25,7 @@ public sealed class Score : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         score = 0;
         highScore = Engine.Prefs.GetInt(BirdsNames.HighScoreKey, 0);
@@ -33,10 +33,10 @@ public sealed class Score : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update() => _shown.Show(label, score);
+    protected override void Update() => _shown.Show(label, score);
 
     /// <inheritdoc />
-    protected internal override void OnDestroy() => Engine.Prefs.SetInt(BirdsNames.HighScoreKey, highScore);
+    protected override void OnDestroy() => Engine.Prefs.SetInt(BirdsNames.HighScoreKey, highScore);
 
     [ResetStatics]
     private static void ResetStatics()

@@ -10,7 +10,7 @@ public sealed class SelectBird : SpriteButton
     public const float LoadDelay = 0.7f;
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (render is not null && pressed is not null) render.Sprite = pressed;
     }

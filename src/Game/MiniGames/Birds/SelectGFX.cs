@@ -11,7 +11,7 @@ public sealed class SelectGFX : Behaviour
     public AudioSource? NoCandies;
 
     /// <inheritdoc />
-    protected internal override void OnMouseUpAsButton()
+    protected override void OnMouseUpAsButton()
     {
         var prefs = Engine.Prefs;
         var name = Transform.Parent?.GameObject.Name ?? "";

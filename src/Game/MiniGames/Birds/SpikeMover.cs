@@ -44,14 +44,14 @@ public abstract class SpikeMover : Behaviour
     protected abstract float Sign { get; }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         startPosition = Transform.Position;
         time = Time.TimeSinceLevelLoad;
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         var elapsed = Time.TimeSinceLevelLoad - time;
         if (Expand)

@@ -23,7 +23,7 @@ public abstract class SpikeRowBuilder : Behaviour
     protected abstract void Lay(List<Vector3> places, (float L, float R, float B, float T) edges, Vector2 size);
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         if (spike is null) throw new InvalidOperationException($"Spike row '{GameObject.Name}' has no spike template.");
         var edges = BirdsScreen.Edges();

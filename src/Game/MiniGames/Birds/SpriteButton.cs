@@ -24,27 +24,27 @@ public abstract class SpriteButton : Behaviour
     protected AudioSource? Click { get; private set; }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         render = GetComponent<SpriteRenderer>();
         Click = GetComponent<AudioSource>();
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown()
+    protected override void OnMouseDown()
     {
         if (render is not null && pressed is not null) render.Sprite = pressed;
         Click?.Play();
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUp()
+    protected override void OnMouseUp()
     {
         if (render is not null && normal is not null) render.Sprite = normal;
     }
 
     /// <inheritdoc />
-    protected internal override void OnMouseUpAsButton() => Clicked();
+    protected override void OnMouseUpAsButton() => Clicked();
 
     /// <summary>The button's action.</summary>
     protected abstract void Clicked();

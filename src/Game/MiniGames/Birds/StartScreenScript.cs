@@ -13,7 +13,7 @@ public sealed class StartScreenScript : Behaviour
     private SpriteRenderer? _sprite;
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         _sprite = GetComponent<SpriteRenderer>();
         if (_sprite is not null) _sprite.Enabled = true;
@@ -21,7 +21,7 @@ public sealed class StartScreenScript : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void Update()
+    protected override void Update()
     {
         if (bird.Alive() is not { GravityScale: 0f } b || !BirdMove.Pressed(Input)) return;
         if (_sprite is not null) _sprite.Enabled = false;

@@ -54,7 +54,7 @@ public abstract class WallTrigger : Behaviour, ITriggerEnter2D
     protected virtual void LogPattern() { }
 
     /// <inheritdoc />
-    protected internal override void Start()
+    protected override void Start()
     {
         niz = new int[SpikePattern.Length];
         _sound = GetComponent<AudioSource>();

@@ -10,13 +10,13 @@ public sealed class btnShare : Behaviour
     private AudioSource? _click;
 
     /// <inheritdoc />
-    protected internal override void Start() => _click = GetComponent<AudioSource>();
+    protected override void Start() => _click = GetComponent<AudioSource>();
 
     /// <inheritdoc />
-    protected internal override void OnMouseDown() => _click?.Play();
+    protected override void OnMouseDown() => _click?.Play();
 
     /// <inheritdoc />
-    protected internal override void OnMouseUpAsButton()
+    protected override void OnMouseUpAsButton()
     {
         var activity = ActivityFacade.Of(Engine);
         if (activity.IsOnDevice) activity.Call("shareAPP2", "");

@@ -8,7 +8,7 @@ namespace Vorna.Game.MiniGames.Birds;
 public sealed class scene_start : Behaviour
 {
     /// <inheritdoc />
-    protected internal override void Start() => Fit();
+    protected override void Start() => Fit();
 
     /// <summary>Scales the background so it covers the main camera's view exactly, stretched to the screen's aspect.</summary>
     public static void Fit()

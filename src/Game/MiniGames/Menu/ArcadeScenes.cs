@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
@@ -29,6 +30,7 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [BirdsMenuScene.Name] = BirdsMenuScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
@@ -42,4 +44,11 @@ public static class ArcadeScenes
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
             ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
+
+    /// <summary>The scenes a game opens beyond its tile's own: the birds' play scene and bird shop.</summary>
+    public static IReadOnlyList<SceneDefinition> Inner { get; } =
+    [
+        new(BirdsNames.PlayScene, BirdsPlayScene.Build),
+        new(BirdShopScene.Name, BirdShopScene.Build),
+    ];
 }
