@@ -48,7 +48,7 @@ public static class BirdsMenuScene
         share.GameObject.AddComponent<btnShare>();
 
         var best = new GameObject("HighScore").AddComponent<HighScore>();
-        best.label = UiKit.Label("BestText", canvas.Transform, new Vector2(0f, -190f), new Vector2(800f, 90f), "", 56, Ink);
+        best.label = UiKit.Label("BestText", canvas.Transform, new Vector2(0f, 160f), new Vector2(800f, 80f), "", 48, Ink);
     }
 
     // A dim layer over the whole menu (it takes the clicks meant for the buttons under it), a card and the two answers.
@@ -62,7 +62,7 @@ public static class BirdsMenuScene
         blocker.Size = Vector2.One;
         BirdsKit.Sprite("Card", go.Transform, new Vector3(0f, 0f, -0.1f), "panel", 41);
         BirdsKit.Text("Question", go.Transform, new Vector3(0f, 0.6f, -0.2f), "Leave the birds?", 0.55f, Ink, 42);
-        BirdsKit.Button<ExitScript>("Yes", go.Transform, new Vector3(-1.0f, -0.6f, -0.2f), "yes", 42);
-        BirdsKit.Button<ExitScript>("No", go.Transform, new Vector3(1.0f, -0.6f, -0.2f), "no", 42).BoolNo = true;
+        BirdsKit.Button<ExitScript>("Yes", go.Transform, new Vector3(-1.1f, -0.6f, -0.2f), "yes", 42);
+        BirdsKit.Button<ExitScript>("No", go.Transform, new Vector3(1.1f, -0.6f, -0.2f), "no", 42).BoolNo = true;
     });
 }

@@ -197,9 +197,13 @@ public static class BirdsPlayScene
         panel.Transform.Position = new Vector3(0f, -0.6f, -2f);
         var card = BirdsKit.Sprite("Card", panel.Transform, Vector3.Zero, "panel", 30);
         card.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
-        BirdsKit.Text("Title", panel.Transform, new Vector3(0f, 0.75f, -0.1f), "Game over", 0.7f, Ink, 31);
-        BirdsKit.Button<GameOverScript>("Again", panel.Transform, new Vector3(-1.0f, -0.6f, -0.1f), "again", 32).Level = BirdsNames.PlayScene;
-        BirdsKit.Button<GameOverScript>("Menu", panel.Transform, new Vector3(1.0f, -0.6f, -0.1f), "menu", 32).Level = BirdsNames.MenuScene;
+        BirdsKit.Text("Title", panel.Transform, new Vector3(0f, 0.6f, -0.1f), "Game over", 0.7f, Ink, 31);
+        foreach (var (name, look, level, x) in new[] { ("Again", "again", BirdsNames.PlayScene, -1.05f), ("Menu", "menu", BirdsNames.MenuScene, 1.05f) })
+        {
+            var button = BirdsKit.Button<GameOverScript>(name, panel.Transform, new Vector3(x, -0.65f, -0.1f), look, 32);
+            button.Level = level;
+            button.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+        }
         panel.SetActive(false);
         return panel;
     }

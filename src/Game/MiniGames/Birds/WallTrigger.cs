@@ -71,7 +71,8 @@ public abstract class WallTrigger : Behaviour, ITriggerEnter2D
     /// <inheritdoc />
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.Tag == BirdsNames.PlayerTag) BirdTouch();
+        // A dead bird falling through a wall turns nothing and scores nothing.
+        if (other.GameObject.Tag == BirdsNames.PlayerTag && other.GameObject.GetComponent<BirdMove>() is not { dead: true }) BirdTouch();
         var own = Own;
         for (var k = 0; k < own.Count; k++)
             if (own[k].Alive()?.GetComponent<SpikeMover>() is { } mover) mover.Retract = true;
