@@ -42,12 +42,12 @@ public static class BirdsAnimations
         return c;
     }
 
-    /// <summary>An edge row's pulse: the row leans in and out (its animator's speed follows the score).</summary>
-    public static AnimatorController Row(float lean)
+    /// <summary>An edge row's pulse: the shade band along the row swells and shrinks (its animator's speed follows the score).</summary>
+    public static AnimatorController Row(float thin, float thick)
     {
         var c = new AnimatorController("row");
         var clip = new AnimationClip("pulse", loop: true) { Length = 2f };
-        clip.SetCurve("", AnimatedProperty.PositionY, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(1f, lean), new Keyframe(2f, 0f)));
+        clip.SetCurve("Shade", AnimatedProperty.ScaleY, new AnimationCurve(new Keyframe(0f, thin), new Keyframe(1f, thick), new Keyframe(2f, thin)));
         c.AddLayer("Base").AddState("pulse", clip);
         return c;
     }

@@ -34,6 +34,7 @@ public static class BirdsPlayScene
     /// <summary>Where the bird waits.</summary>
     public static readonly Vector3 BirdStart = new(0f, 0.5f, 0f);
 
+    private const float ShadeThin = 0.12f, ShadeThick = 0.4f;
     private const float SpikeRadius = 0.2f, SpikeReach = 0.55f, SpikeSpeed = 4f, TriggerDepth = 0.06f, CandyRadius = 0.25f;
     private static readonly Color Faded = Ink.WithAlpha(0.25f);
 
@@ -49,7 +50,7 @@ public static class BirdsPlayScene
         var bounce = new PhysicsMaterial2D("birdBounce") { Bounciness = 1f, Friction = 0f };
         Walls(l, r, b, t, bounce);
         var rows = new GameObject("Spikes");
-        Rows(rows.Transform);
+        Rows(rows.Transform, b, t);
 
         var panels = GameOverPanel();
         var bird = Bird(bounce, panels);
@@ -100,7 +101,18 @@ public static class BirdsPlayScene
         ground.Transform.LocalScale = new Vector3(r - l, initD.Ground, 1f);
     }
 
-    private static void Rows(Transform parent)
+    // The pulse moves a shade band along the edge, never the spikes: moving their colliders every frame would cost
+    // the physics a rebuild each time.
+    private static void EdgeRow<T>(string name, Transform parent, float edge) where T : EdgeSpikeRow, new()
+    {
+        var row = Row<T>(name, parent, new Prefab("Spike", Spike));
+        var shade = BirdsKit.Sprite("Shade", row.Transform, new Vector3(0f, edge, 0f), "wall", 0);
+        shade.Color = BirdsArt.Spike.WithAlpha(0.35f);
+        shade.Transform.LocalScale = new Vector3(12f, ShadeThin, 1f);
+        row.GameObject.AddComponent<Animator>().RuntimeAnimatorController = BirdsAnimations.Row(ShadeThin, ShadeThick);
+    }
+
+    private static void Rows(Transform parent, float b, float t)
     {
         var side = new Prefab("Spike", go =>
         {
@@ -115,8 +127,8 @@ public static class BirdsPlayScene
         });
         Row<initL>("LeftSpikes", parent, side);
         Row<initR>("RightSpikes", parent, other);
-        Row<initU>("TopSpikes", parent, new Prefab("Spike", Spike)).GameObject.AddComponent<Animator>().RuntimeAnimatorController = BirdsAnimations.Row(-0.06f);
-        Row<initD>("BottomSpikes", parent, new Prefab("Spike", Spike)).GameObject.AddComponent<Animator>().RuntimeAnimatorController = BirdsAnimations.Row(0.06f);
+        EdgeRow<initU>("TopSpikes", parent, t);
+        EdgeRow<initD>("BottomSpikes", parent, b + initD.Ground);
     }
 
     // The side spikes slide straight out of their wall and hold a little short of their reach.

@@ -86,7 +86,14 @@ public class BirdsFlightTests
 
         Assert.True(b.Bird.dead);
         Assert.True(b.Arcade.Shows("GameOver"));
-        b.Arcade.Seconds(BirdMove.RemoveDelay + 0.1f);
+
+        // Falling dead through a wall scores nothing and turns nothing.
+        var (_, r, _, _) = BirdsScreen.Edges();
+        b.Place(new Vector2(r - 0.6f, 0f), new Vector2(4f, 0f));
+        b.Arcade.Seconds(0.3f);
+        Assert.Equal(5, Score.score);
+        Assert.True(BirdMove.pravacPticeDesno);
+        b.Arcade.Seconds(BirdMove.RemoveDelay - 0.2f);
         Assert.Null(b.BirdObject);
         Assert.Equal(3, b.Arcade.Prefs.GetInt("highScore", 0));
 
