@@ -21,7 +21,7 @@ public static class BirdsMenuScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var (_, canvas, listener) = BirdsKit.Begin();
+        var (_, _, listener) = BirdsKit.Begin();
         var dialog = ExitDialog();
 
         BirdsKit.Sprite("Title", null, new Vector3(0f, 3.2f, 0f), "title", 5);
@@ -48,7 +48,7 @@ public static class BirdsMenuScene
         share.GameObject.AddComponent<btnShare>();
 
         var best = new GameObject("HighScore").AddComponent<HighScore>();
-        best.label = UiKit.Label("BestText", canvas.Transform, new Vector2(0f, 160f), new Vector2(800f, 80f), "", 48, Ink);
+        best.mesh = BirdsKit.Text("BestText", null, new Vector3(0f, 0.83f, 0f), "", 0.4f, Ink, 6);
     }
 
     // A dim layer over the whole menu (it takes the clicks meant for the buttons under it), a card and the two answers.
@@ -61,8 +61,10 @@ public static class BirdsMenuScene
         blocker.IsTrigger = true;
         blocker.Size = Vector2.One;
         BirdsKit.Sprite("Card", go.Transform, new Vector3(0f, 0f, -0.1f), "panel", 41);
-        BirdsKit.Text("Question", go.Transform, new Vector3(0f, 0.6f, -0.2f), "Leave the birds?", 0.55f, Ink, 42);
-        BirdsKit.Button<ExitScript>("Yes", go.Transform, new Vector3(-1.1f, -0.6f, -0.2f), "yes", 42);
-        BirdsKit.Button<ExitScript>("No", go.Transform, new Vector3(1.1f, -0.6f, -0.2f), "no", 42).BoolNo = true;
+        BirdsKit.Text("Question", go.Transform, new Vector3(0f, 0.6f, -0.2f), "Leave the birds?", 0.45f, Ink, 42);
+        var yes = BirdsKit.Button<ExitScript>("Yes", go.Transform, new Vector3(-1f, -0.6f, -0.2f), "yes", 42);
+        var no = BirdsKit.Button<ExitScript>("No", go.Transform, new Vector3(1f, -0.6f, -0.2f), "no", 42);
+        no.BoolNo = true;
+        foreach (var answer in new[] { yes, no }) answer.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
     });
 }

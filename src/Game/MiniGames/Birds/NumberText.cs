@@ -15,4 +15,12 @@ public sealed class NumberText(string prefix = "")
         _shown = value;
         text.Value = prefix + value.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Shows <paramref name="value"/> on a world text unless it already does.</summary>
+    public void Show(Vorna.Platform.Rendering.TextMesh? text, int value)
+    {
+        if (text is null || _shown == value) return;
+        _shown = value;
+        text.Text = prefix + value.ToString(CultureInfo.InvariantCulture);
+    }
 }
