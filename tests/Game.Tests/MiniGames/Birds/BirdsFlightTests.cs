@@ -87,6 +87,12 @@ public class BirdsFlightTests
         Assert.True(b.Bird.dead);
         Assert.True(b.Arcade.Shows("GameOver"));
 
+        // Brushing a second spike does not die again.
+        var next = initU.spikes_up[1]!.Transform.Position;
+        b.Place(new Vector2(next.X, next.Y - 0.3f), Vector2.Zero);
+        b.Arcade.Step(3);
+        Assert.Single(b.Arcade.Run.Log.History(), e => e.Message == "nemavideo");
+
         // Falling dead through a wall scores nothing and turns nothing.
         var (_, r, _, _) = BirdsScreen.Edges();
         b.Place(new Vector2(r - 0.6f, 0f), new Vector2(4f, 0f));
