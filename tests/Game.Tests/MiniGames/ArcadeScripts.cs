@@ -33,7 +33,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Birds(), BirdsMenu()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Birds(), BirdsMenu(), BirdShop()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -231,6 +231,14 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     {
         if (frame % 120 != 60) return;
         var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("Sound").Transform.Position);
+        run.TapAt(new Vector2(p.X, p.Y));
+    });
+
+    // The bird shop with an empty balance: a buy that fails every two seconds.
+    public static ArcadeScript BirdShop() => new(BirdShopScene.Name, static (run, frame) =>
+    {
+        if (frame % 120 != 60) return;
+        var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("1/Buy").Transform.Position);
         run.TapAt(new Vector2(p.X, p.Y));
     });
 }
