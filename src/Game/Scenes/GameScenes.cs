@@ -60,6 +60,7 @@ public static class GameScenes
         ColoringScene.Definition,
         new("SkipLoading", SkipLoadingScene.Build),
         .. ArcadeScenes.Games,
+        .. ArcadeScenes.Inner,
         .. TestCardScene.BuildList,
     ];
 }

@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
@@ -33,6 +34,7 @@ public static class ArcadeScenes
         [BubbleScene.Name] = BubbleScene.Build,
         [CarsScene.Name] = CarsScene.Build,
         [DunkBallScene.Name] = DunkBallScene.Build,
+        [BirdsMenuScene.Name] = BirdsMenuScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
@@ -46,4 +48,11 @@ public static class ArcadeScenes
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
             ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
+
+    /// <summary>The scenes a game opens beyond its tile's own: the birds' play scene and bird shop.</summary>
+    public static IReadOnlyList<SceneDefinition> Inner { get; } =
+    [
+        new(BirdsNames.PlayScene, BirdsPlayScene.Build),
+        new(BirdShopScene.Name, BirdShopScene.Build),
+    ];
 }
