@@ -14,6 +14,9 @@ internal static class MakeupArt
     /// <summary>Pixels per world unit of the tool pictures (256 px tall makes a tool 0.4 units).</summary>
     public const float ToolPixelsPerUnit = 640f;
 
+    /// <summary>Pixels per world unit of the lock badge (a little over half a tool).</summary>
+    public const float LockPixelsPerUnit = 1100f;
+
     private static readonly Color Gold = Color.FromHex("#E7B94E"), GoldDark = Color.FromHex("#9C6F1E");
     private static readonly Color Ink = Color.FromHex("#3B2C4A"), Cream = Color.FromHex("#FFF6EE");
     private static readonly Color Rose = Color.FromHex("#F28BB0"), RoseDark = Color.FromHex("#B2457A");
@@ -27,7 +30,7 @@ internal static class MakeupArt
     {
         var catalogue = new ArtCatalogue("Makeup")
             .AddSprite("eraser", () => ArtKit.Sprite(256, 256, Eraser, "eraser", ToolPixelsPerUnit))
-            .AddSprite("lock", () => ArtKit.Sprite(256, 256, Lock, "lock", ToolPixelsPerUnit))
+            .AddSprite("lock", () => ArtKit.Sprite(256, 256, Lock, "lock", LockPixelsPerUnit))
             .AddSprite("panel", () => ArtKit.Sprite(512, 512, c => c.RoundRect(new SKRect(8, 8, 504, 504), 60, Cream, RoseDark, 10), "panel"))
             .AddSprite("button", () => ArtKit.Sprite(256, 128, c => c.RoundRect(new SKRect(6, 6, 250, 122), 56, Rose, RoseDark, 6), "button"))
             .AddSprite("regionEyes", () => ArtKit.Sprite(192, 192, c => Region(c, RegionEyes), "regionEyes"))

@@ -34,11 +34,12 @@ public static class MakeupScene
     public const float ToolRowY = -1.3f;
 
     /// <summary>World x of the tools of a row, the eraser last.</summary>
-    public static readonly float[] ToolX = [-1.05f, -0.63f, -0.21f, 0.21f, 0.63f, 1.05f];
+    public static readonly float[] ToolX = [-0.95f, -0.57f, -0.19f, 0.19f, 0.57f, 0.95f];
 
     private static readonly Vector3 CameraPosition = new(0f, 0f, -6f), FaceAt = new(0f, 0.45f, 0f);
     // A tool's box reaches back from its picture through the depth of the painted face parts.
     private static readonly Vector3 ToolCollider = new(0.3f, 0.4f, 1.1f), ToolColliderCentre = new(0f, 0f, 0.6f);
+    private static readonly Vector3 LockOffset = new(0.1f, ToolRowY - 0.1f, ToolDepth - 0.1f);
     private static readonly string[] GroupNames = ["usta", "trepke", "Oci", "obrazi"];
 
     /// <summary>Builds the scene's objects.</summary>
@@ -139,14 +140,15 @@ public static class MakeupScene
         return go;
     }
 
-    // The lock stands just before its tool and takes the press while the tool's own collider is off.
+    // The lock is a badge on the tool's lower corner, just before it; it takes the press while the tool's own collider
+    // is off.
     private static GameObject Lock(Transform parent, int index)
     {
-        var go = ObjectKit.Child($"Lock{index}", parent, new Vector3(ToolX[index], ToolRowY, ToolDepth - 0.1f));
+        var go = ObjectKit.Child($"Lock{index}", parent, ToolX[index] * Vector3.UnitX + LockOffset);
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = MakeupArt.Catalogue.Sprite("lock");
         picture.SortingOrder = 3;
-        go.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.1f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(0.24f, 0.24f, 0.1f);
         go.AddComponent<OpenBuy>().Broj = index;
         return go;
     }
