@@ -89,7 +89,7 @@ public static class MakeupScene
         select.gumica = Tool(tools, Dragsminka.EraserName, ToolX[^1], "eraser", face.Animator, lipstick: false);
 
         var ui = UiObject.CreateCanvas("Canvas").Transform;
-        manager.PareMainText = CoinRow(ui);
+        manager.PareMainText = HomeHud.CoinCounter(ui);
         BackButton(ui, manager);
         select.Dugmici = RegionButtons(ui, select, manager);
         (manager.BuyPanel, manager.CenaTeks) = MakeupBuyPanel.Build(ui, manager);
@@ -165,16 +165,6 @@ public static class MakeupScene
         ps.Shape = ParticleShape.Sphere;
         ps.ShapeRadius = 0.3f;
         return ps;
-    }
-
-    private static Text CoinRow(Transform ui)
-    {
-        var box = UiKit.Place("Coins", ui, UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 110f));
-        var back = box.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = Cream;
-        UiKit.Picture("CoinIcon", box.Transform, new Vector2(-110f, 0f), new Vector2(96f, 96f), HomeArt.Catalogue.Sprite("coin"));
-        return UiKit.Label("CoinText", box.Transform, new Vector2(40f, 0f), new Vector2(200f, 90f), "0", 60, Ink);
     }
 
     private static void BackButton(Transform ui, SminkanjeManager manager)
