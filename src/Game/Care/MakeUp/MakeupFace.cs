@@ -107,8 +107,9 @@ internal static class MakeupFace
         {
             ("sminka obrazD", -22f, 8f, 0f, 0f),
             ("sminka obrazL", 22f, -8f, 0f, 0f),
-            ("sminka kapakL", -8f, 4f, 1f, 0f),
-            ("sminka kapakD", 8f, -4f, 0f, 1f),
+            // The eye on the tool's side of the screen closes: "EyeL" is the one on the left of the screen.
+            ("sminka kapakL", -8f, 4f, 0f, 1f),
+            ("sminka kapakD", 8f, -4f, 1f, 0f),
         })
         {
             var start = layer.AddState(name + " pocetna", Pose(name + " pocetna", turn, tilt, lidL, lidR, loop: false));
