@@ -35,7 +35,6 @@ internal static class HomeHud
 
         var living = UiKit.Layer("LivingRoomCanvas", ui);
         hub.livingRoomCanvas = living;
-        hub.closearrangmentUi = RoundButton("DecorateButton", living.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight).GameObject;
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
         hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
@@ -61,6 +60,8 @@ internal static class HomeHud
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
+        HomeDecorBars.Build(ui, hub);
+        hub.closearrangmentUi = living.Transform.Find("DecorateButton")?.GameObject;
         HomePanels.Build(ui, hub, levels);
         return new Parts(coins, lamp, black, adHolder.Rect());
     }
