@@ -53,7 +53,7 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
         PlaceholderScene.ReturnsHome("Tutorial"),
         PlaceholderScene.ReturnsHome("Makeup"),
-        PlaceholderScene.ReturnsHome("Photo"),
+        new(PhotoScene.Name, PhotoScene.Build),
         ColoringExitScene.Definition,
         new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
