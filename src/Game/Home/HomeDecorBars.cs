@@ -15,6 +15,7 @@ namespace Vorna.Game.Home;
 internal static class HomeDecorBars
 {
     private const float BarY = 150f;
+    private const float BarHeight = 290f;
     private const float BrowserY = 470f;
     private static readonly Vector2 IconSize = new(250f, 120f);
     private static readonly Vector2 SmallButton = new(240f, 120f);
@@ -59,7 +60,7 @@ internal static class HomeDecorBars
 
     private static GameObject Bar(Transform parent, string name, SwitchingRoom hub, (string Slot, string Label)[] slots)
     {
-        var bar = UiKit.Place(name, parent, UiKit.Bottom, new Vector2(0f, BarY), new Vector2(1080f, 150f));
+        var bar = UiKit.Place(name, parent, UiKit.Bottom, new Vector2(0f, BarY), new Vector2(1080f, BarHeight));
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("pill");
         back.Color = Cream.WithAlpha(0.85f);
