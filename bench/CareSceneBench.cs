@@ -12,11 +12,11 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
-/// its paws soaping.
+/// its paws soaping, and the photo studio with the pet in a pose after a photo was taken.
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "Photo")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -59,6 +59,18 @@ public class CareSceneBench : SceneFrameBench
                 run.Step(3);
                 var tube = run.Engine.Find(ruke.TubeName) ?? throw new InvalidOperationException("No soap tube.");
                 run.Tap(OnScreen(run, tube.Transform.Position + new Vector3(0f, 0.18f, 0f)));
+                break;
+            case "Photo":
+                hub.OpenPhoto();
+                run.Step(3);
+                var shot = run.Engine.Find("takepic")?.GetComponent<takepic>() ?? throw new InvalidOperationException("No photo studio.");
+                shot.SwithAnim(PhotoScene.Poses[1].State);
+                shot.blicpali();
+                shot.Slikaj();
+                run.Step(10);
+                if (shot.screenShot is null) throw new InvalidOperationException("The studio took no photo.");
+                shot.ClosePic();
+                run.Step(60);
                 break;
             default:
                 throw new InvalidOperationException($"Unknown care scene '{Care}'.");

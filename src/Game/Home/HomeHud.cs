@@ -60,7 +60,7 @@ internal static class HomeHud
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
-        var photo = RoundButton("PhotoButton", living.Transform, new Vector2(-440f, -600f), "star", Sky, UiKit.TopRight);
+        var photo = RoundButton("PhotoButton", living.Transform, new Vector2(-110f, -760f), "star", Sky, UiKit.TopRight);
         photo.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = Care.PhotoArt.Catalogue.Sprite("camera");
         photo.OnClick.AddListener(hub.OpenPhoto);
         HomeDecorBars.Build(ui, hub);

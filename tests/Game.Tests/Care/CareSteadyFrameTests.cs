@@ -18,6 +18,7 @@ public class CareSteadyFrameTests
     [InlineData("SuperMarket")]
     [InlineData("ShowerAfterWash")]
     [InlineData("WcHands")]
+    [InlineData("Photo")]
     public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
     {
         using var home = care switch
@@ -36,6 +37,13 @@ public class CareSteadyFrameTests
                 home.Rub();
                 home.Run.Input.Release();
                 home.Run.Step(420);   // past the pause and the shake
+                break;
+            case "Photo":
+                Draw(home);
+                home.Boot();
+                home.Hub.OpenPhoto();
+                home.Run.Step(3);
+                home.Engine.Find("takepic")!.GetComponent<Vorna.Game.Care.takepic>()!.SwithAnim("Tilt");
                 break;
             default:
                 Draw(home);

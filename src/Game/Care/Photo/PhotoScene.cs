@@ -28,7 +28,7 @@ public static class PhotoScene
     /// <summary>Where the pet stands.</summary>
     public static readonly Vector3 Mark = new(0f, 0f, 0.45f);
 
-    private static readonly Vector3 CameraPosition = new(0f, 1.35f, -2.7f), CameraTarget = new(0f, 1.05f, 0.45f);
+    private static readonly Vector3 CameraPosition = new(0f, 1.3f, -3.6f), CameraTarget = new(0f, 0.95f, 0.45f);
     private const float FlashLength = 0.6f;
     private static readonly Vector2 PoseButton = new(230f, 120f);
 
@@ -103,14 +103,14 @@ public static class PhotoScene
         shot.ugasenblic = off.GameObject;
         flash.OnClick.AddListener(shot.blicpali);
 
-        var poses = UiKit.Place("Poses", parent, UiKit.Bottom, new Vector2(0f, 470f), new Vector2(1040f, 140f));
+        var poses = UiKit.Place("Poses", parent, UiKit.Bottom, new Vector2(0f, 360f), new Vector2(1040f, 140f));
         for (var i = 0; i < Poses.Count; i++)
         {
             var (state, label) = Poses[i];
             HomePanels.PanelButton(poses.Transform, state, label, new Vector2((i - 1.5f) * (PoseButton.X + 20f), 0f), i % 2 == 0 ? Coral : Teal, () => shot.SwithAnim(state), PoseButton);
         }
 
-        var shutter = HomeHud.RoundButton("ShutterButton", parent, new Vector2(0f, 240f), "star", Honey, UiKit.Bottom);
+        var shutter = HomeHud.RoundButton("ShutterButton", parent, new Vector2(0f, 190f), "star", Honey, UiKit.Bottom);
         shutter.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = PhotoArt.Catalogue.Sprite("camera");
         shutter.OnClick.AddListener(shot.Slikaj);
         shot.screenshotButton = shutter.GameObject;
