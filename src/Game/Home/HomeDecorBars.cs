@@ -101,11 +101,11 @@ internal static class HomeDecorBars
 
         var level = UiKit.Place("Levelobject", t, UiKit.Centre, new Vector2(-250f, -95f), new Vector2(420f, 120f));
         hub.Levelobject = level;
-        UiKit.Label("LevelLabel", level.Transform, new Vector2(-120f, 0f), new Vector2(170f, 70f), "Level", 40, Ink).RaycastTarget = false;
-        hub.levelText = UiKit.Label("LevelText", level.Transform, new Vector2(-30f, 0f), new Vector2(80f, 70f), "", 44, Ink);
-        hub.lockElement = UiKit.Picture("LockElement", level.Transform, new Vector2(-190f, 0f), new Vector2(60f, 60f), HomeArt.Catalogue.Sprite("disc"), Plum).GameObject;
+        hub.lockElement = UiKit.Picture("LockElement", level.Transform, new Vector2(-185f, 0f), new Vector2(64f, 64f), PanelArt.Catalogue.Sprite("lock")).GameObject;
+        UiKit.Label("LevelLabel", level.Transform, new Vector2(-90f, 0f), new Vector2(130f, 70f), "Level", 40, Ink).RaycastTarget = false;
+        hub.levelText = UiKit.Label("LevelText", level.Transform, new Vector2(0f, 0f), new Vector2(70f, 70f), "", 44, Ink);
         // The buy-early button sits inside the level badge, so it goes with the badge when a bought item follows a locked one.
-        hub.buyNow = HomePanels.PanelButton(level.Transform, "BuyNow", "Early", new Vector2(110f, 0f), Honey, hub.BuyNow, new Vector2(190f, 100f)).GameObject;
+        hub.buyNow = HomePanels.PanelButton(level.Transform, "BuyNow", "Early", new Vector2(125f, 0f), Honey, hub.BuyNow, new Vector2(170f, 100f)).GameObject;
 
         hub.buyElement = HomePanels.PanelButton(t, "BuyElement", "Buy", new Vector2(250f, -95f), Coral, hub.BuyItem, SmallButton).GameObject;
         hub.selectElement = HomePanels.PanelButton(t, "SelectElement", "Use", new Vector2(250f, -95f), Teal, hub.SelectItem, SmallButton).GameObject;
