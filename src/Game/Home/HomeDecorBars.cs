@@ -14,9 +14,12 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class HomeDecorBars
 {
-    private const float BarY = 150f;
+    // The bars sit at the top, so the floors, rugs and furniture being tried stay in sight below them.
+    private const float BarY = -40f;
     private const float BarHeight = 290f;
-    private const float BrowserY = 470f;
+    private const float BrowserY = -350f;
+    private const float DoneY = 150f;
+    private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 IconSize = new(250f, 120f);
     private static readonly Vector2 SmallButton = new(240f, 120f);
 
@@ -38,7 +41,8 @@ internal static class HomeDecorBars
 
         var root = UiKit.Layer("MainArrangment", ui);
         hub.MainArrangment = root;
-        HomePanels.PanelButton(Top(root.Transform), "CloseArrangment", "Done", Vector2.Zero, Teal, hub.CloseArrangment, SmallButton);
+        var done = UiKit.Place("Done", root.Transform, UiKit.Bottom, new Vector2(0f, DoneY), SmallButton, UiKit.Centre);
+        HomePanels.PanelButton(done.Transform, "CloseArrangment", "Done", Vector2.Zero, Teal, hub.CloseArrangment, SmallButton);
         hub.arrangmentLiving = Bar(root.Transform, "ArrangmentLiving", hub, Living);
         hub.arrangmentKitchen = Bar(root.Transform, "ArrangmentKitchen", hub, Kitchen);
         hub.arrangmentWc = Bar(root.Transform, "ArrangmentWc", hub, Wc);
@@ -55,12 +59,9 @@ internal static class HomeDecorBars
         button.OnClick.AddListener(open);
     }
 
-    private static Transform Top(Transform parent) =>
-        UiKit.Place("Top", parent, UiKit.TopRight, new Vector2(-170f, -240f), SmallButton).Transform;
-
     private static GameObject Bar(Transform parent, string name, SwitchingRoom hub, (string Slot, string Label)[] slots)
     {
-        var bar = UiKit.Place(name, parent, UiKit.Bottom, new Vector2(0f, BarY), new Vector2(1080f, BarHeight));
+        var bar = UiKit.Place(name, parent, Top, new Vector2(0f, BarY), new Vector2(1080f, BarHeight));
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("pill");
         back.Color = Cream.WithAlpha(0.85f);
@@ -88,7 +89,7 @@ internal static class HomeDecorBars
 
     private static void Browser(Transform parent, SwitchingRoom hub)
     {
-        var bar = UiKit.Place("DownArrangment", parent, UiKit.Bottom, new Vector2(0f, BrowserY), new Vector2(1040f, 330f));
+        var bar = UiKit.Place("DownArrangment", parent, Top, new Vector2(0f, BrowserY), new Vector2(1040f, 330f));
         hub.downArrangment = bar;
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");

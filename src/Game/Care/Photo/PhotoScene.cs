@@ -78,7 +78,7 @@ public static class PhotoScene
         kit.Shape(PrimitiveType.Cylinder, stage, "Mark", new Vector3(0f, 0.005f, Mark.Z), new Vector3(1.2f, 0.01f, 1.2f), kit.Paint(Cream));
         foreach (var side in new[] { -1f, 1f })
         {
-            var light = RoomKit.Empty(stage, side < 0 ? "LightLeft" : "LightRight", new Vector3(1.55f * side, 0f, 1.1f));
+            var light = RoomKit.Empty(stage, side < 0 ? "LightLeft" : "LightRight", new Vector3(1.3f * side, 0f, 1.5f));
             var t = light.Transform;
             var metal = kit.Paint(Ink);
             kit.Shape(PrimitiveType.Cylinder, t, "Stand", new Vector3(0f, 0.9f, 0f), new Vector3(0.05f, 0.9f, 0.05f), metal);
