@@ -75,6 +75,7 @@ internal static class WcBuilder
         drops.SetActive(false);
         hub.kapljice = drops;
         Care.BathBuilder.Build(kit, root, drops);
+        root.AddComponent<Care.LoadBath>().wardrobeBath = hub.bath;
         return root;
     }
 

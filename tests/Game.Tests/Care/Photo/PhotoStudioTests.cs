@@ -66,7 +66,10 @@ public class PhotoStudioTests
         Assert.False(shot.blicc);
         Assert.True(shot.ugasenblic!.ActiveSelf && !shot.upaljennblic!.ActiveSelf);
 
-        shot.Slikaj();
+        // Two presses in a row: the first disables the shutter, so only one photo is taken.
+        var shutter = shot.screenshotButton!.GetComponent<Button>()!;
+        shutter.Click();
+        shutter.Click();
         home.Run.Step(8);
         Assert.Single(home.Run.Activity.SavedImages);
         Assert.NotEqual(takepic.FlashState, shot.blic!.GetCurrentAnimatorStateInfo(0).Name);
