@@ -10,9 +10,9 @@ namespace Vorna.Game.Care;
 /// A fault raises <see cref="ContentDataException"/> naming the file and the entry.
 /// </summary>
 /// <remarks>
-/// <see cref="ApplyTo"/> gives the pet's four outfit loaders and the hub's sixteen slots fresh records on every
-/// home build, so a record's owned flag starts at 0 and is read from the store when browsed. Textures, pictures and
-/// models stay unset here: the wardrobe and decoration views supply them.
+/// <see cref="ApplyTo"/> gives the pet's six outfit loaders (with the wardrobe's pictures and models) and the hub's
+/// sixteen slots fresh records on every home build, so a record's owned flag starts at 0 and is read from the store
+/// when browsed. Decoration pictures stay unset here: the decoration views supply them.
 /// </remarks>
 public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue Decoration)
 {
@@ -54,12 +54,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(pet);
 
-        var clothes = pet.clothes ?? throw Missing(pet.Name, "clothes");
-        clothes.nameForSave = WardrobeCatalogue.Clothes;
-        clothes.clothesTexture = [.. Wardrobe.Category(WardrobeCatalogue.Clothes).Items.Select(i => i.ToClothes())];
-        Fill(pet.eyes ?? throw Missing(pet.Name, "eyes"), WardrobeCatalogue.Eyes);
-        Fill(pet.hats ?? throw Missing(pet.Name, "hats"), WardrobeCatalogue.Hats);
-        Fill(pet.glasses ?? throw Missing(pet.Name, "glasses"), WardrobeCatalogue.Glasses);
+        DressLoaders(pet);
 
         foreach (var name in DecorationCatalogue.SlotNames)
         {
@@ -68,11 +63,12 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         }
     }
 
-    private void Fill(InstantiateWardrobeTexture loader, string nameForSave)
+    /// <summary>Fills the pet's six outfit loaders from the wardrobe catalogue; a loader that is not built is an error.</summary>
+    public void DressLoaders(SingletonVorna pet)
     {
-        loader.nameForSave = nameForSave;
-        loader.modelChange = nameForSave is WardrobeCatalogue.Hats or WardrobeCatalogue.Glasses;
-        loader.wardrobeTexture = [.. Wardrobe.Category(nameForSave).Items.Select(i => i.ToWardrobeFur())];
+        ArgumentNullException.ThrowIfNull(pet);
+        foreach (var name in WardrobeCatalogue.CategoryNames)
+            OutfitFill.Fill(pet.Loader(name) ?? throw Missing(pet.Name, name), Wardrobe, name, pet);
     }
 
     /// <summary>The hub's slot of a name in <see cref="DecorationCatalogue.SlotNames"/>.</summary>
