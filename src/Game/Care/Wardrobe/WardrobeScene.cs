@@ -29,8 +29,8 @@ public static class WardrobeScene
     /// <summary>Where the pet stands.</summary>
     public static readonly Vector3 PetSpot = Vector3.Zero;
 
-    private static readonly Vector3 CameraPosition = new(0f, 1.25f, -4.6f), CameraTarget = new(0f, 1.05f, 0f);
-    private const float FieldOfView = 40f, ButtonRowY = 150f, CardY = 420f;
+    private static readonly Vector3 CameraPosition = new(0f, 1.1f, -5.6f), CameraTarget = new(0f, 0.75f, 0f);
+    private const float FieldOfView = 40f, ButtonRowY = 300f, CardY = 590f;
     private static readonly Color Wall = Color.FromHex("#F7D9E3"), Floor = Color.FromHex("#C99E7A");
 
     /// <summary>Builds the scene's objects.</summary>

@@ -39,9 +39,9 @@ internal sealed class PetParts(PetArt art)
         BodyMesh = Part(PrimitiveType.Sphere, "BodyMesh", body.Transform, Vector3.Zero, new(BodyScaleX, BodyScaleY, 0.92f), art.Fur);
         Part(PrimitiveType.Sphere, "Belly", BodyMesh.Transform, new(0f, -0.08f, 0.3f), new(0.66f, 0.62f, 0.46f), art.Cream);
         // The garment shells are turned half round, so the middle of a garment texture lies on the pet's front.
-        var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, Uniform(1.035f), PetArt.Garment("Shirt"), GarmentTurn, own: true);
-        var pants = Part(PrimitiveType.Sphere, "Pants", BodyMesh.Transform, new(0f, -0.22f, 0f), new(1.045f, 0.56f, 1.045f), PetArt.Garment("Pants"), GarmentTurn, own: true);
-        var tie = Part(PrimitiveType.Capsule, "Tie", BodyMesh.Transform, new(0f, 0.1f, 0.5f), new(0.13f, 0.2f, 0.04f), PetArt.Garment("Tie"), GarmentTurn, own: true);
+        var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, new(1.035f, 1.035f, 1.2f), PetArt.Garment("Shirt"), GarmentTurn, own: true);
+        var pants = Part(PrimitiveType.Sphere, "Pants", BodyMesh.Transform, new(0f, -0.22f, 0f), new(1.045f, 0.56f, 1.2f), PetArt.Garment("Pants"), GarmentTurn, own: true);
+        var tie = Part(PrimitiveType.Capsule, "Tie", BodyMesh.Transform, new(0f, 0.1f, 0.55f), new(0.13f, 0.2f, 0.04f), PetArt.Garment("Tie"), GarmentTurn, own: true);
         Part(PrimitiveType.Sphere, "Knot", tie.Transform, new(0f, 0.95f, 0f), new(1.2f, 0.45f, 1.4f), tie.GetComponent<MeshRenderer>()!.Material!);
         Garments = [shirt, pants, tie];
         foreach (var garment in Garments) garment.SetActive(false);
