@@ -12,11 +12,11 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
-/// its paws soaping.
+/// its paws soaping, and the wardrobe with a cap on the pet and the browser open.
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "Wardrobe")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -59,6 +59,14 @@ public class CareSceneBench : SceneFrameBench
                 run.Step(3);
                 var tube = run.Engine.Find(ruke.TubeName) ?? throw new InvalidOperationException("No soap tube.");
                 run.Tap(OnScreen(run, tube.Transform.Position + new Vector3(0f, 0.18f, 0f)));
+                break;
+            case "Wardrobe":
+                run.Prefs.SetInt("Level", 6);
+                hub.GoToWardrobe();
+                run.Step(3);
+                Click(run, "WardrobeCanvas/Categories/HatsButton");
+                Click(run, "WardrobeCanvas/MainArrangment/Next");
+                Click(run, "WardrobeCanvas/MainArrangment/Next");
                 break;
             default:
                 throw new InvalidOperationException($"Unknown care scene '{Care}'.");

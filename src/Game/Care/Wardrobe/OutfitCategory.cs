@@ -187,6 +187,7 @@ public abstract class OutfitCategory : Behaviour
             yield return new WaitForSeconds(MinusDelay);
             if (Manager?.textMinus.Alive() is { } minus)
             {
+                minus.GameObject.SetActive(true);
                 minus.GetComponent<Platform.Animation.Animator>()?.Play(MinusState);
                 minus.Value = "- " + charged.ToString(System.Globalization.CultureInfo.InvariantCulture);
             }

@@ -9,6 +9,14 @@ namespace Vorna.Game.Care;
 /// </summary>
 public static class OutfitFill
 {
+    /// <summary>Fills the pet's six outfit loaders; a loader that is not built is an error.</summary>
+    public static void FillLoaders(WardrobeCatalogue catalogue, SingletonVorna pet)
+    {
+        ArgumentNullException.ThrowIfNull(pet);
+        foreach (var name in WardrobeCatalogue.CategoryNames)
+            Fill(pet.Loader(name) ?? throw new InvalidOperationException($"'{pet.Name}' has no loader for '{name}' to fill; build it first."), catalogue, name, pet);
+    }
+
     /// <summary>Fills a category of any kind with fresh records of the catalogue's category <paramref name="nameForSave"/>.</summary>
     public static void Fill(OutfitCategory target, WardrobeCatalogue catalogue, string nameForSave, SingletonVorna pet)
     {

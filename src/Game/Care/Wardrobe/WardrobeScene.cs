@@ -46,7 +46,7 @@ public static class WardrobeScene
         cameraAnimator.RuntimeAnimatorController = CameraController();
         Room(stage);
 
-        var catalogue = Catalogues.Load(Engine.Current.Content).Wardrobe;
+        var catalogue = Catalogues.LoadWardrobe(Engine.Current.Content);
         var pet = Pet(catalogue);
         var manager = new GameObject("WardrobeManager").AddComponent<WardrobeManager>();
         manager.animCamera = cameraAnimator;
@@ -67,7 +67,7 @@ public static class WardrobeScene
         if (pet is null)
         {
             pet = HomeScene.BuildCharacter();
-            new Catalogues(catalogue, null!).DressLoaders(pet);
+            OutfitFill.FillLoaders(catalogue, pet);
             pet.Load();
         }
         if (pet._character.Alive() is { } character)

@@ -54,7 +54,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(pet);
 
-        DressLoaders(pet);
+        OutfitFill.FillLoaders(Wardrobe, pet);
 
         foreach (var name in DecorationCatalogue.SlotNames)
         {
@@ -63,12 +63,11 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         }
     }
 
-    /// <summary>Fills the pet's six outfit loaders from the wardrobe catalogue; a loader that is not built is an error.</summary>
-    public void DressLoaders(SingletonVorna pet)
+    /// <summary>The wardrobe catalogue alone, checked against the level table.</summary>
+    public static WardrobeCatalogue LoadWardrobe(ContentStore content)
     {
-        ArgumentNullException.ThrowIfNull(pet);
-        foreach (var name in WardrobeCatalogue.CategoryNames)
-            OutfitFill.Fill(pet.Loader(name) ?? throw Missing(pet.Name, name), Wardrobe, name, pet);
+        ArgumentNullException.ThrowIfNull(content);
+        return ParseWardrobe(content.ReadText(WardrobePath), WardrobePath, CoreContent.LoadLevels(content).HighestLevel);
     }
 
     /// <summary>The hub's slot of a name in <see cref="DecorationCatalogue.SlotNames"/>.</summary>
