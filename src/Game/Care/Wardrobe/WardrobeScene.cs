@@ -180,8 +180,8 @@ public static class WardrobeScene
 
         manager.buyButton = Pill(card.Transform, "BuyButton", new Vector2(-220f, -95f), "Buy", Mint, manager.Buyitem);
         manager.BuynowButton = Pill(card.Transform, "BuyNowButton", new Vector2(220f, -95f), "Buy now", Honey, manager.BuyNow);
-        manager.watchVideo = Pill(card.Transform, "WatchVideo", new Vector2(0f, -95f), "Watch video", Coral, manager.WatchVideoFunc);
-        UiKit.Picture("VideoIcon", manager.watchVideo.Transform, new Vector2(-170f, 0f), new Vector2(70f, 70f), HomeArt.Catalogue.Sprite("iconVideo")).RaycastTarget = false;
+        manager.watchVideo = Pill(card.Transform, "WatchVideo", new Vector2(0f, -95f), "Watch", Coral, manager.WatchVideoFunc);
+        UiKit.Picture("VideoIcon", manager.watchVideo.Transform, new Vector2(-125f, 0f), new Vector2(70f, 70f), HomeArt.Catalogue.Sprite("iconVideo")).RaycastTarget = false;
         manager.selectButton = Pill(card.Transform, "SelectButton", new Vector2(0f, -95f), "Wear", Teal, manager.Select);
         browser.SetActive(false);
     }
