@@ -67,7 +67,7 @@ internal static class HomeHud
         return new Parts(coins, lamp, black, adHolder.Rect());
     }
 
-    private static Text CoinCounter(Transform parent)
+    internal static Text CoinCounter(Transform parent)
     {
         var box = UiKit.Place("Coins", parent, UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 110f));
         var back = box.AddComponent<Image>();

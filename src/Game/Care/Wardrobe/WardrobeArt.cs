@@ -89,14 +89,6 @@ internal static class WardrobeArt
         return texture;
     }
 
-    /// <summary>True when the art has a picture for the entry.</summary>
-    public static bool Has(string category, string entry) => category switch
-    {
-        WardrobeCatalogue.Clothes or WardrobeCatalogue.Tie => Garments.ContainsKey(entry),
-        WardrobeCatalogue.Eyes => Eyes.ContainsKey(entry),
-        WardrobeCatalogue.Fur => Furs.ContainsKey(entry),
-        _ => false,
-    };
 
     private static SKColor Sk(string hex) => Color.FromHex(hex).Sk();
 

@@ -124,9 +124,6 @@ internal static class WardrobeModels
         return new Prefab(entry, go => build(go.Transform));
     }
 
-    /// <summary>True when there is a model for the entry.</summary>
-    public static bool Has(string category, string entry) =>
-        (category == WardrobeCatalogue.Hats && Hats.ContainsKey(entry)) || (category == WardrobeCatalogue.Glasses && Glasses.ContainsKey(entry));
 
     // Two round frames with their lenses and the bridge between them.
     private static void Pair(Transform t, float radius, string frame, Material lens, bool thin = false)

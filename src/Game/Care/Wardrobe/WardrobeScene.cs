@@ -125,12 +125,7 @@ public static class WardrobeScene
 
     private static void Top(Transform ui, WardrobeManager manager)
     {
-        var box = UiKit.Place("Coins", ui, UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 110f));
-        var back = box.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = Cream;
-        UiKit.Picture("CoinIcon", box.Transform, new Vector2(-110f, 0f), new Vector2(96f, 96f), HomeArt.Catalogue.Sprite("coin"));
-        manager.coinText = UiKit.Label("CoinText", box.Transform, new Vector2(40f, 0f), new Vector2(200f, 90f), "0", 60, Ink);
+        manager.coinText = HomeHud.CoinCounter(ui);
         manager.coinText.GameObject.AddComponent<Animator>().RuntimeAnimatorController = Pulse("CoinText", OutfitCategory.CoinState, 1.25f, 0f);
         manager.textMinus = UiKit.Label("TextMinus", ui, new Vector2(-340f, 770f), new Vector2(300f, 90f), "", 60, Coral);
         manager.textMinus.GameObject.AddComponent<Animator>().RuntimeAnimatorController = Pulse("TextMinus", OutfitCategory.MinusState, 1f, 60f);
