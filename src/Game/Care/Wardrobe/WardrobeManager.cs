@@ -158,12 +158,14 @@ public sealed class WardrobeManager : Behaviour, IVideoRewardReceiver, IWardrobe
         loadItem();
     }
 
-    /// <summary>Closes the buy-now panel and shows the pet and the buy-now button again.</summary>
+    /// <summary>Closes the buy-now panel and shows the pet, and the buy-now button again while the entry is for sale.</summary>
+    /// <remarks>An entry bought early is owned at once, so closing the panel during its animation leaves no buy-now button on it.</remarks>
     public void CloseBuyNow()
     {
         buyNowPanel.Alive()?.SetActive(false);
         SingletonVorna.Instance.Alive()?._character.Alive()?.SetActive(true);
-        BuynowButton.Alive()?.SetActive(true);
+        var shown = category.Alive() is { } c && c.currentObject >= 0 && c.currentObject < c.Count ? c.EntryAt(c.currentObject) : (OutfitEntry?)null;
+        BuynowButton.Alive()?.SetActive(shown?.Owned != true);
         AudioUiManager.instance.Alive()?.ClickFunc();
     }
 

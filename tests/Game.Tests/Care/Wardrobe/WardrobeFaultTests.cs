@@ -64,12 +64,16 @@ public class WardrobeFaultTests
         Assert.False(Manager.wardrobeButtonBuyNow.Interactable);
         Assert.False(home.Pet._character!.ActiveSelf);
 
+        Manager.CloseBuyNow();                              // closed at once: the entry is owned, so nothing is for sale
+        Assert.False(Manager.BuynowButton!.ActiveSelf);
+        Assert.True(Manager.selectButton!.ActiveSelf);
         home.Run.Step(60 * 3);                              // past the "- price" text and the coin count
         Assert.Equal("- 670", Manager.textMinus!.Value);
         Assert.Equal("330", Manager.coinText!.Value);
         home.Run.Step(60);
         Assert.False(Manager.buyNowPanel!.ActiveSelf);
         Assert.True(home.Pet._character!.ActiveSelf);
+        Assert.Equal(330, home.Coins());
         Assert.True(Manager.wardrobeButtonBuyNow.Interactable);
     }
 
