@@ -1,7 +1,9 @@
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
+using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
@@ -29,10 +31,12 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [CarsScene.Name] = CarsScene.Build,
+        [DunkBallScene.Name] = DunkBallScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
