@@ -48,7 +48,7 @@ public static class GameScenes
         new(SplashName, SplashScene.Build),
         new(HomeScene.Name, HomeScene.Build),
         ArcadeScenes.Menu,
-        PlaceholderScene.ReturnsHome("Wardrobe"),
+        new(WardrobeScene.Name, WardrobeScene.Build),
         new(SuperMarketScene.Name, SuperMarketScene.Build),
         new(LoadMakeUpScene.Name, LoadMakeUpScene.Build),
         PlaceholderScene.ReturnsHome("Tutorial"),

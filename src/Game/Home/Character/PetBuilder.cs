@@ -54,7 +54,9 @@ public static class PetBuilder
         var loaders = ObjectKit.Child("Loaders", root.Transform);
         vorna.anim = animator;
         vorna.clothes = ObjectKit.Child("Clothes", loaders.Transform).AddComponent<InstantiateClothes>();
+        vorna.tie = ObjectKit.Child("Tie", loaders.Transform).AddComponent<InstantiateClothes>();
         vorna.eyes = ObjectKit.Child("Eyes", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
+        vorna.fur = ObjectKit.Child("Fur", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
         vorna.hats = ObjectKit.Child("Hats", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
         vorna.glasses = ObjectKit.Child("Glasses", loaders.Transform).AddComponent<InstantiateWardrobeTexture>();
         vorna._character = character;
@@ -72,6 +74,8 @@ public static class PetBuilder
         vorna.parentSoap = pet.SoapParent;
         vorna.parentSopaSoundCollider = pet.SoapSoundParent;
         vorna.WardrobeClothes = pet.Garments;
+        vorna.eyeMaterials = pet.EyeMaterials;
+        vorna.furMaterial = art.Fur;
 
         root.SetActive(true);
         return vorna;
