@@ -58,6 +58,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.FixedRotation = rb.FreezeRotation;
+        body.IsBullet = rb.CollisionDetectionMode == CollisionDetectionMode2D.Continuous;
         body.Enabled = rb.Simulated;
         ApplyMass(rb);
     }

@@ -32,6 +32,7 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
     private float _drag;
     private float _angularDrag = 0.05f;
     private bool _freezeRotation;
+    private CollisionDetectionMode2D _detection;
     private PhysicsMaterial2D? _material;
 
     internal Physics2DWorld? World;
@@ -155,6 +156,21 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         set
         {
             _freezeRotation = value;
+            if (World is not null) BodySync2D.ApplySettings(this);
+        }
+    }
+
+    /// <summary>
+    /// <see cref="CollisionDetectionMode2D.Continuous"/> sweeps the body against every collider in each step, so at
+    /// any speed up to the step limit it stops at a thin or moving collider instead of passing through.
+    /// </summary>
+    public CollisionDetectionMode2D CollisionDetectionMode
+    {
+        get => _detection;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Unknown collision detection mode.");
+            _detection = value;
             if (World is not null) BodySync2D.ApplySettings(this);
         }
     }

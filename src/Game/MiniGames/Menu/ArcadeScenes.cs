@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
@@ -29,6 +30,7 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [BrickGamerScene.Name] = BrickGamerScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
