@@ -5,6 +5,7 @@ using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.Snake;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -31,6 +32,7 @@ public static class ArcadeScenes
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
         [BrickGamerScene.Name] = BrickGamerScene.Build,
+        [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
