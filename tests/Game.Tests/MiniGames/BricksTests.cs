@@ -71,12 +71,13 @@ public class BricksTests
         b.Arcade.Seconds(0.4f);
         Assert.False(b.Ball.Waiting);
 
-        // Flat across the field: wall to wall many times, at the same speed, never through a wall.
-        b.Throw(new Vector2(0f, 0f), new Vector2(1f, 0.02f));
+        // Knocked almost flat: it is turned steep enough to come back, keeps its speed, never goes through a wall.
+        b.Throw(new Vector2(0f, 0f), new Vector2(1f, -0.02f));
         for (var i = 0; i < 120; i++)
         {
             b.Arcade.Step();
             Assert.InRange(b.Ball.Transform.Position.X, -BrickGamerScene.HalfWidth, BrickGamerScene.HalfWidth);
+            Assert.True(MathF.Abs(b.Body.Velocity.Y) >= Loptica.MinVerticalShare * Loptica.Speed - 0.01f || b.Body.Velocity == Vector2.Zero);
         }
         Assert.Equal(Loptica.Speed, b.Body.Velocity.Length(), 0.01f);
         Assert.Empty(b.Arcade.Errors);

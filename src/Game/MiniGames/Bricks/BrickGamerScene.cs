@@ -34,6 +34,9 @@ public static class BrickGamerScene
     /// <summary>Heights: the top row's, the bottom line's, the paddle's, the ball's start and the dead zone's centre.</summary>
     public const float TopRowY = 8.2f, BottomLineY = -6f, PaddleY = -7.5f, BallStartY = -6.9f, DeadZoneY = -10.8f;
 
+    /// <summary>Physics layers of the ball and of the bottom line, which never meet: the line watches bricks only.</summary>
+    public const int BallLayer = 20, LineLayer = 21;
+
     /// <summary>Sizes of a brick, the paddle and the ball.</summary>
     public static readonly Vector2 BrickSize = new(1.4f, 0.55f), PaddleSize = new(2.2f, 0.4f);
 
@@ -97,17 +100,20 @@ public static class BrickGamerScene
         deadBox.IsTrigger = true;
         dead.AddComponent<Dead>();
 
-        var line = new GameObject("Kraj");
+        Physics2DWorld.Of(Engine.Current).IgnoreLayerCollision(BallLayer, LineLayer);
+        var line = new GameObject("Kraj") { Layer = LineLayer };
         line.Transform.Position = new Vector3(0f, BottomLineY, 0f);
         var lineBox = line.AddComponent<BoxCollider2D>();
-        lineBox.Size = new Vector2(2f * HalfWidth, 0.1f);
+        // Narrower than the gap between the walls: the line's overlap tests then meet only bricks and the ball.
+        lineBox.Size = new Vector2(2f * HalfWidth - 0.4f, 0.1f);
         lineBox.IsTrigger = true;
         line.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         line.AddComponent<Kraj>();
-        var lineLook = line.AddComponent<SpriteRenderer>();
+        var lineLook = new GameObject("Look").AddComponent<SpriteRenderer>();
+        lineLook.Transform.SetParent(line.Transform, false);
         lineLook.Sprite = art.Sprite("line");
         lineLook.SortingOrder = -5;
-        line.Transform.LocalScale = new Vector3(2f * HalfWidth / 10.67f, 1f, 1f);
+        lineLook.Transform.LocalScale = new Vector3(2f * HalfWidth / 10.67f, 1f, 1f);
 
         manager.LoopSnd = Source("LoopSnd", sounds.Clip("musicGame"), loop: true);
         manager.LoopSnd.Volume = 0.35f;
@@ -168,12 +174,13 @@ public static class BrickGamerScene
 
     private static Loptica Ball(Sprite look, PhysicsMaterial2D material, Platform.Art.SoundCatalogue sounds)
     {
-        var go = new GameObject("Loptica") { Tag = Loptica.BallTag };
+        var go = new GameObject("Loptica") { Tag = Loptica.BallTag, Layer = BallLayer };
         go.Transform.Position = new Vector3(0f, BallStartY, 0f);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.GravityScale = 0f;
         rb.FreezeRotation = true;
-        rb.CollisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        // At its speed the ball moves less than its radius a step: it needs the engine's sweep only when faster.
+        rb.CollisionDetectionMode = CollisionDetectionMode2D.SweptWhenFast;
         rb.SharedMaterial = material;
         go.AddComponent<CircleCollider2D>().Radius = BallRadius;
         var sprite = go.AddComponent<SpriteRenderer>();

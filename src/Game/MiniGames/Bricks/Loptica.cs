@@ -12,7 +12,7 @@ namespace Vorna.Game.MiniGames.Bricks;
 /// <remarks>
 /// The walls, bricks and paddle bounce it fully and without friction and the body sweeps its way, so at its speed it
 /// never passes through a brick or the paddle; the speed is set again at every fixed step, so rounding in the
-/// solver never makes it faster or slower.
+/// solver never makes it faster or slower, and it is never let fly nearly flat.
 /// </remarks>
 public sealed class Loptica : Behaviour, ICollisionEnter2D
 {
@@ -27,6 +27,12 @@ public sealed class Loptica : Behaviour, ICollisionEnter2D
 
     /// <summary>The random pitch range of the sounds.</summary>
     public const float MinPitch = 0.8f, MaxPitch = 1.45f;
+
+    /// <summary>
+    /// The least share of the speed that goes up or down: a ball knocked flatter would loop between the walls (or
+    /// slide along a row) and never come back to the paddle.
+    /// </summary>
+    public const float MinVerticalShare = 0.25f;
 
     /// <summary>Launch direction: up, turned to one side by up to this much of x per unit of y.</summary>
     public const float LaunchSpread = 0.6f;
@@ -90,7 +96,17 @@ public sealed class Loptica : Behaviour, ICollisionEnter2D
         var v = rb.Velocity;
         // A ball at rest stays at rest: it has no direction to keep.
         if (v == Vector2.Zero) return;
-        rb.Velocity = Vector2.Normalize(v) * Speed;
+        rb.Velocity = Steep(v) * Speed;
+    }
+
+    /// <summary>The unit direction of a velocity, turned up or down far enough that it is never nearly flat.</summary>
+    public static Vector2 Steep(Vector2 v)
+    {
+        var d = Vector2.Normalize(v);
+        if (MathF.Abs(d.Y) >= MinVerticalShare) return d;
+        var y = d.Y < 0f ? -MinVerticalShare : MinVerticalShare;
+        var x = MathF.Sqrt(1f - y * y);
+        return new Vector2(d.X < 0f ? -x : x, y);
     }
 
     /// <inheritdoc />
