@@ -113,7 +113,7 @@ public static class BrickGamerScene
         lineLook.Transform.SetParent(line.Transform, false);
         lineLook.Sprite = art.Sprite("line");
         lineLook.SortingOrder = -5;
-        lineLook.Transform.LocalScale = new Vector3(2f * HalfWidth / 10.67f, 1f, 1f);
+        lineLook.Transform.LocalScale = new Vector3(2f * HalfWidth / 10.67f, 0.12f, 1f);
 
         manager.LoopSnd = Source("LoopSnd", sounds.Clip("musicGame"), loop: true);
         manager.LoopSnd.Volume = 0.35f;

@@ -79,16 +79,7 @@ public static class SnakeBlocksScene
         {
             var b = new GameObject("1") { Tag = SnakeBlock.BlockTag };
             b.Transform.SetParent(go.Transform, false);
-            var number = new GameObject("Number").AddComponent<TextMesh>();
-            number.Transform.SetParent(b.Transform, false);
-            number.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
-            number.Text = "1";
-            number.FontSize = 40;
-            number.CharacterSize = 0.05f;
-            number.Anchor = TextAnchor.MiddleCenter;
-            number.Alignment = TextMeshAlignment.Center;
-            number.Color = Ink;
-            number.SortingOrder = 3;
+            var number = Number(b.Transform, 0.2f);
             var sprite = b.AddComponent<SpriteRenderer>();
             sprite.SortingOrder = 2;
             var block = b.AddComponent<SnakeBlock>();
@@ -106,21 +97,28 @@ public static class SnakeBlocksScene
         var go = new GameObject("1") { Tag = SnakeBall.BallTag };
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.SortingOrder = 2;
-        var number = new GameObject("Number").AddComponent<TextMesh>();
-        number.Transform.SetParent(go.Transform, false);
-        number.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
-        number.Text = "1";
-        number.FontSize = 30;
-        number.CharacterSize = 0.03f;
-        number.Anchor = TextAnchor.MiddleCenter;
-        number.Alignment = TextMeshAlignment.Center;
-        number.Color = Ink;
-        number.SortingOrder = 3;
+        var number = Number(go.Transform, 0.13f);
         var ball = go.AddComponent<SnakeBall>();
         ball.look = sprite;
         ball.number = number;
         go.SetActive(false);
         return ball;
+    }
+
+    // The value shown on a block or a ball: its child 0, just in front of it.
+    private static TextMesh Number(Transform parent, float size)
+    {
+        var number = new GameObject("Number").AddComponent<TextMesh>();
+        number.Transform.SetParent(parent, false);
+        number.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        number.Text = "1";
+        number.FontSize = 36;
+        number.CharacterSize = size;
+        number.Anchor = TextAnchor.MiddleCenter;
+        number.Alignment = TextMeshAlignment.Center;
+        number.Color = Ink;
+        number.SortingOrder = 3;
+        return number;
     }
 
     private static SnakeControl Snake(SnakeCamControl game)
