@@ -195,7 +195,7 @@ public class BricksTests
     }
 
     [Fact]
-    public void A_video_not_watched_brings_the_loss_panel_back()
+    public void A_video_not_watched_brings_the_loss_panel_back_and_a_late_reward_still_continues()
     {
         using var b = new Bricks();
         ArcadeRun.VideoReady();
@@ -205,7 +205,13 @@ public class BricksTests
         Assert.False(b.Arcade.Shows("Canvas/RestartPanel"));
         b.Arcade.Seconds(MainManager.RewardWaitSeconds + 0.2f);
         Assert.True(b.Arcade.Shows("Canvas/RestartPanel"));
-        // A late reward no longer opens the continue.
+        // The player watched it to the end after all.
+        b.Manager.Odgledano();
+        Assert.True(b.Arcade.Shows("Canvas/NastaviPanel"));
+        Assert.False(b.Arcade.Shows("Canvas/RestartPanel"));
+        b.Arcade.Tap("Canvas/NastaviPanel/Card/GoOn");
+        Assert.False(Dead.poginuo);
+        // A reward with no continue asked for opens nothing.
         b.Manager.Odgledano();
         Assert.False(b.Arcade.Shows("Canvas/NastaviPanel"));
     }

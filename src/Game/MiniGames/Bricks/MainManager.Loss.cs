@@ -65,7 +65,8 @@ public sealed partial class MainManager
         ArcadeAds.AskVideoReady();
     }
 
-    // The video was not watched to its end: the loss panel comes back, so the scene is never left frozen.
+    // No reward yet (the video may have been skipped): the loss panel comes back, so the scene is never left frozen.
+    // A reward that still comes opens the continue panel.
     private void RewardMissed()
     {
         if (!Dead.poginuo || (nastaviPanel?.ActiveSelf ?? false)) return;

@@ -103,9 +103,10 @@ public sealed partial class MainManager : Behaviour
     private int _shownPare = -1;
     private int _rowsMade;
     private float _rewardWaitLeft;
+    private bool _continueAsked;
 
     /// <summary>True while the continue video is asked for and its reward has not come.</summary>
-    public bool AwaitingReward => _rewardWaitLeft > 0f;
+    public bool AwaitingReward => _continueAsked;
 
     /// <summary>True once the run is lost for good (a brick through): no continue is offered.</summary>
     public bool FinalLoss { get; private set; }
@@ -164,6 +165,7 @@ public sealed partial class MainManager : Behaviour
         Show(watchPanel, false);
         Show(RestartPanel, false);
         _rewardWaitLeft = RewardWaitSeconds;
+        _continueAsked = true;
         ArcadeAds.ShowRewardVideo(ContinueTag);
         // Time stands still until the player goes on, whatever the video did to it.
         Time.TimeScale = 0f;
@@ -172,7 +174,9 @@ public sealed partial class MainManager : Behaviour
     /// <summary>The video's reward: the continue panel opens.</summary>
     public void Odgledano()
     {
-        if (!AwaitingReward) return;
+        // Only a continue asked for in this loss is granted; a reward that comes after the loss panel came back still is.
+        if (!_continueAsked || !Dead.poginuo || FinalLoss) return;
+        _continueAsked = false;
         _rewardWaitLeft = 0f;
         Show(watchPanel, false);
         Show(RestartPanel, false);
@@ -189,6 +193,7 @@ public sealed partial class MainManager : Behaviour
         Show(RestartPanel, false);
         Show(nastaviPanel, false);
         Dead.poginuo = false;
+        _continueAsked = false;
         if (klizac.Alive() is { } paddle) paddle.Transform.Position = paddleStart;
         if (lopticaGO.Alive() is { } ball)
         {
