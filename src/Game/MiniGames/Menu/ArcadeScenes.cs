@@ -1,8 +1,10 @@
 using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
+using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.Snake;
@@ -33,10 +35,12 @@ public static class ArcadeScenes
         [BubbleScene.Name] = BubbleScene.Build,
         [BrickGamerScene.Name] = BrickGamerScene.Build,
         [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
+        [CarsScene.Name] = CarsScene.Build,
+        [DunkBallScene.Name] = DunkBallScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
