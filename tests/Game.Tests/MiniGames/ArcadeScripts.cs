@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
@@ -37,7 +38,7 @@ internal sealed partial class ArcadeScript(string scene, Action<ArcadeRun, int> 
     public override string ToString() => Name;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Bricks(), Snake(), LongSnake()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop(), Bricks(), Snake(), LongSnake()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -274,5 +275,33 @@ internal sealed partial class ArcadeScript(string scene, Action<ArcadeRun, int> 
             aim = p.Y - 0.4f;
         }
         if (donut.Velocity.Y <= 0f && donut.Transform.Position.Y < aim) run.Run.Input.TapKey(Key.Space);
+    });
+
+    // Flaps whenever the bird sinks below the middle (at most every 20 frames); a new run a second after each death.
+    public static ArcadeScript Birds() => new(BirdsNames.PlayScene, static (run, frame) =>
+    {
+        if (Platform.GameObject.FindWithTag(BirdsNames.PlayerTag) is not { } bird)
+        {
+            if (frame % 60 == 0) Platform.GameObject.Find(BirdsNames.DupliObject)!.GetComponent<DajPare>()!.Reset();
+            return;
+        }
+        var body = bird.GetComponent<Platform.Physics2D.Rigidbody2D>()!;
+        if (frame % 20 == 0 && body.Position.Y < 0f) run.Run.Input.TapKey(Key.Space);
+    });
+
+    // The birds menu with its sound switch turned every two seconds.
+    public static ArcadeScript BirdsMenu() => new(BirdsMenuScene.Name, static (run, frame) =>
+    {
+        if (frame % 120 != 60) return;
+        var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("Sound").Transform.Position);
+        run.TapAt(new Vector2(p.X, p.Y));
+    });
+
+    // The bird shop with an empty balance: a buy that fails every two seconds.
+    public static ArcadeScript BirdShop() => new(BirdShopScene.Name, static (run, frame) =>
+    {
+        if (frame % 120 != 60) return;
+        var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("1/Buy").Transform.Position);
+        run.TapAt(new Vector2(p.X, p.Y));
     });
 }

@@ -76,6 +76,12 @@ public class MenuTests
         arcade.Step(2);
         // Draw lines asks first: its back key opens the quit panel.
         if (scene == Vorna.Game.MiniGames.DrawLines.DrawLinesScene.Name) arcade.Tap("QuitPanel/Card/Yes");
+        // So do the birds: a dialog in the scene, answered with its "yes" sprite.
+        if (scene == Vorna.Game.MiniGames.Birds.BirdsMenuScene.Name)
+        {
+            var yes = Vorna.Platform.Rendering.Camera.Main!.WorldToScreenPoint(arcade.Object("ExitDialog/Yes").Transform.Position);
+            arcade.TapAt(new System.Numerics.Vector2(yes.X, yes.Y));
+        }
         arcade.Step(2);
         Assert.Equal(MiniGameScene.Name, arcade.Scene);
         Assert.Empty(arcade.Errors);
@@ -97,7 +103,7 @@ public class MenuTests
 
         var links = StoreLinkTable.Load(arcade.Engine.Content).Links;
         arcade.Tap("Canvas/StoreLinks/Store18");
-        Assert.Contains(arcade.Run.Log.History(), e => e.Message.Contains(links[17].Address, StringComparison.Ordinal));
+        Assert.Equal([links[17].Address], arcade.Run.Activity.OpenedAddresses);
     }
 
     [Theory]

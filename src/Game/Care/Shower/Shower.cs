@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
@@ -170,16 +171,12 @@ public sealed class Shower : Behaviour
 
     private IEnumerator GlideBack(Vector3 from, Vector3 to, float speed)
     {
-        var distance = Vector3.Distance(from, to);
-        if (distance > 0f)
+        var step = GlideStep.Fraction(Vector3.Distance(from, to), speed, Time.FixedDeltaTime);
+        for (var t = 0f; t < 1f;)
         {
-            var step = speed / distance * Time.FixedDeltaTime;
-            for (var t = 0f; t <= 1f;)
-            {
-                t += step;
-                Transform.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-                yield return new WaitForFixedUpdate();
-            }
+            t += step;
+            Transform.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
+            yield return new WaitForFixedUpdate();
         }
         Transform.LocalPosition = to;
     }

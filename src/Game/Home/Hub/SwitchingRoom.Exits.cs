@@ -1,8 +1,9 @@
+using Vorna.Game.Core;
 using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the care scenes of their own: the supermarket and hand washing.
+// The hub's ways out to the care scenes of their own: the supermarket, hand washing, make-up and the photo studio.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
@@ -10,6 +11,9 @@ public partial class SwitchingRoom
 
     /// <summary>The hand-washing scene.</summary>
     public const string HandsScene = "WcHands";
+
+    /// <summary>The loader of the make-up scene.</summary>
+    public const string MakeUpLoader = "LoadMakeUp";
 
     /// <summary>
     /// Leaves the home for the supermarket: the potion effect, the shadow, the gift and talk-back stop, the lamp and
@@ -33,10 +37,38 @@ public partial class SwitchingRoom
         Engine.Scenes.LoadScene(SuperMarketScene);
     }
 
+    /// <summary>The photo studio's scene.</summary>
+    public const string PhotoScene = "Photo";
+
+    /// <summary>
+    /// Leaves the home for the photo studio: the potion effect and the gift stop, the banner hides, "Photo" loads,
+    /// and the pet's hat and glasses parents hide (they stay hidden in the studio; the hub's start shows them again).
+    /// </summary>
+    public void OpenPhoto()
+    {
+        StopPotionEffect();
+        StopCoroutine(WaithGiftRoutine);
+        HideGift();
+        adsOrvel.HideBanner();
+        Engine.Scenes.LoadScene(PhotoScene);
+        var vorna = SingletonVorna.Instance.Alive();
+        vorna?.GlasParent.Alive()?.SetActive(false);
+        vorna?.HatParent.Alive()?.SetActive(false);
+    }
+
     /// <summary>Leaves the home for hand washing: a click, then "WcHands" loads.</summary>
     public void OpenHands()
     {
         Click();
         Engine.Scenes.LoadScene(HandsScene);
+    }
+
+    /// <summary>Leaves the home for the make-up: the potion effect stops, the banner hides, a click, then "LoadMakeUp" loads.</summary>
+    public void OpenMakeUp()
+    {
+        StopPotionEffect();
+        adsOrvel.HideBanner();
+        Click();
+        Engine.Scenes.LoadScene(MakeUpLoader);
     }
 }

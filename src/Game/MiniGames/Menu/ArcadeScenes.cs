@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
@@ -37,6 +38,7 @@ public static class ArcadeScenes
         [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
         [CarsScene.Name] = CarsScene.Build,
         [DunkBallScene.Name] = DunkBallScene.Build,
+        [BirdsMenuScene.Name] = BirdsMenuScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
@@ -50,4 +52,11 @@ public static class ArcadeScenes
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
             ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
+
+    /// <summary>The scenes a game opens beyond its tile's own: the birds' play scene and bird shop.</summary>
+    public static IReadOnlyList<SceneDefinition> Inner { get; } =
+    [
+        new(BirdsNames.PlayScene, BirdsPlayScene.Build),
+        new(BirdShopScene.Name, BirdShopScene.Build),
+    ];
 }
