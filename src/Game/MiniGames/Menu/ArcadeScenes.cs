@@ -1,4 +1,5 @@
 using Vorna.Game.MiniGames.Birds;
+using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
@@ -7,6 +8,7 @@ using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.Snake;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TicTacToe;
@@ -32,6 +34,8 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [BrickGamerScene.Name] = BrickGamerScene.Build,
+        [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
         [CarsScene.Name] = CarsScene.Build,
         [DunkBallScene.Name] = DunkBallScene.Build,
         [BirdsMenuScene.Name] = BirdsMenuScene.Build,
