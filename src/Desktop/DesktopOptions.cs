@@ -27,6 +27,8 @@ internal sealed class DesktopOptions
           --fixed-step           Advance game time by exactly 1/60 s per frame from a fixed date, with a fixed random
                                  seed, so that a run repeats exactly.
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
+          --skip-tutorial        Treat the profile as one that has been through the tutorial: a first start goes
+                                 from the splash straight to the home scene instead of the intro and the tutorial.
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
           --microphone-file WAV  Hear the wave file WAV instead of the microphone, from its start at every capture and
@@ -83,6 +85,9 @@ internal sealed class DesktopOptions
     /// <summary>True to write debug lines to the log.</summary>
     public bool DebugLog { get; private set; }
 
+    /// <summary>The profile counts as one that has been through the tutorial (--skip-tutorial).</summary>
+    public bool SkipTutorial { get; private set; }
+
     /// <summary>Profile folder holding data, state and pictures, or null for the user's folders.</summary>
     public string? DataFolder { get; private set; }
 
@@ -117,6 +122,7 @@ internal sealed class DesktopOptions
                 case "--script": o.ScriptFile = Text(name, Value()); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--debug-log": o.DebugLog = true; break;
+                case "--skip-tutorial": o.SkipTutorial = true; break;
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;
                 case "--check-screenshots": o.CheckScreenshotsFolder = Folder(name, Value()); break;

@@ -51,7 +51,7 @@ public static class GameScenes
         PlaceholderScene.ReturnsHome("Wardrobe"),
         new(SuperMarketScene.Name, SuperMarketScene.Build),
         PlaceholderScene.ReturnsHome("LoadMakeUp"),
-        PlaceholderScene.ReturnsHome("Tutorial"),
+        new(TutorialScene.Name, TutorialScene.Build),
         PlaceholderScene.ReturnsHome("Makeup"),
         PlaceholderScene.ReturnsHome("Photo"),
         ColoringExitScene.Definition,
@@ -59,6 +59,7 @@ public static class GameScenes
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),
         ColoringScene.Definition,
         new("SkipLoading", SkipLoadingScene.Build),
+        new(PreTutorialScene.Name, PreTutorialScene.Build),
         .. ArcadeScenes.Games,
         .. TestCardScene.BuildList,
     ];

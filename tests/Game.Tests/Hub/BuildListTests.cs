@@ -29,7 +29,6 @@ public class BuildListTests
 
     [Theory]
     [InlineData("Wardrobe", true)]
-    [InlineData("Tutorial", true)]
     public void A_placeholder_scene_returns_home(string scene, bool onTheBackKey)
     {
         using var home = new HomeRun();

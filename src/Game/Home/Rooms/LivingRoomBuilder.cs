@@ -52,7 +52,7 @@ internal static class LivingRoomBuilder
 
     internal static InstantiateArrangmentElement Slot(GameObject go) => go.AddComponent<InstantiateArrangmentElement>();
 
-    private static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
     {
         var sofa = ObjectKit.Child("Sofa", parent, at);
         var t = sofa.Transform;
@@ -72,7 +72,7 @@ internal static class LivingRoomBuilder
         return sofa;
     }
 
-    private static GameObject FloorLamp(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject FloorLamp(RoomKit kit, Transform parent, Vector3 at)
     {
         var lamp = ObjectKit.Child("FloorLamp", parent, at);
         var t = lamp.Transform;
@@ -83,7 +83,7 @@ internal static class LivingRoomBuilder
         return lamp;
     }
 
-    private static void Plant(RoomKit kit, Transform parent, Vector3 at)
+    internal static void Plant(RoomKit kit, Transform parent, Vector3 at)
     {
         var plant = ObjectKit.Child("Plant", parent, at);
         var t = plant.Transform;

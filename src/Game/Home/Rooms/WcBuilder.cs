@@ -74,7 +74,7 @@ internal static class WcBuilder
         return root;
     }
 
-    private static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
+    internal static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
     {
         var bath = ObjectKit.Child("Bath", parent, at);
         var t = bath.Transform;
