@@ -59,9 +59,9 @@ public static class PreTutorialScene
         var box = target.AddComponent<BoxCollider>();
         box.Size = new Vector3(1.4f, 1.9f, 1.2f);
         target.AddComponent<gototutorial>().pre = intro;
-        kit.Shape(PrimitiveType.Cylinder, target.Transform, "Glow", new Vector3(0f, -0.93f, 0f), new Vector3(1.5f, 0.005f, 1.2f), new Material("introGlow", ShaderKind.Unlit) { Color = Honey.WithAlpha(0.8f) });
+        kit.Shape(PrimitiveType.Cylinder, target.Transform, "Glow", new Vector3(0f, -0.92f, 0f), new Vector3(1.5f, 0.005f, 1.2f), new Material("introGlow", ShaderKind.Unlit) { Color = Honey.WithAlpha(0.8f) });
         intro.kolajder = target;
-        intro.krug = kit.Shape(PrimitiveType.Cylinder, t, "Krug", PetAt + new Vector3(0f, 0.02f, 0f), new Vector3(2.2f, 0.005f, 1.8f), new Material("introCircle", ShaderKind.Unlit) { Color = Coral.WithAlpha(0.6f) });
+        intro.krug = kit.Shape(PrimitiveType.Cylinder, t, "Krug", PetAt + new Vector3(0f, 0.035f, 0f), new Vector3(2.2f, 0.005f, 1.8f), new Material("introCircle", ShaderKind.Unlit) { Color = Coral.WithAlpha(0.6f) });
 
         var canvas = UiObject.CreateCanvas("IntroCanvas").Transform;
         var hello = UiKit.Place("Hello", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(820f, 130f), UiKit.Centre);
