@@ -10,7 +10,7 @@ cp "$profile/state/vorna.log" "$out/hub-vorna.log"
 grep -q "0 error(s)" "$profile/state/vorna.log" || fail "hub: the run logged an error"
 if grep -q "Quit after 2600 frames" "$profile/state/vorna.log"; then fail "hub: Leave on the quit panel did not end the run"; fi
 for shot in daily daily-collected side-menu settings settings-daily like like-check gem share quit quit-closed \
-            gift-box gift-panel video-modal wheel wheel-spinning wheel-prize wheel-collected; do
+            gift-box gift-panel video-modal wheel wheel-spinning wheel-prize wheel-collected cross-promotion home-after-cross; do
     expect_file "$shots/$shot.png" "hub screenshot '$shot'"
 done
 check_pngs "$shots" || fail "hub: a screenshot is blank or unreadable"

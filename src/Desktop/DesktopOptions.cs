@@ -29,6 +29,8 @@ internal sealed class DesktopOptions
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
           --skip-tutorial        Treat the profile as one that has been through the tutorial: a first start goes
                                  from the splash straight to the home scene instead of the intro and the tutorial.
+          --anti-aliasing MODE   Smooth edges: auto (on a graphics card, off on a software renderer; the default),
+                                 on, or off.
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
           --microphone-file WAV  Hear the wave file WAV instead of the microphone, from its start at every capture and
@@ -82,6 +84,9 @@ internal sealed class DesktopOptions
     /// <summary>Seed of the engine's random source, or null for a random one.</summary>
     public int? Seed { get; private set; }
 
+    /// <summary>Edge smoothing asked for.</summary>
+    public Rendering.AntiAliasingMode AntiAliasing { get; private set; }
+
     /// <summary>True to write debug lines to the log.</summary>
     public bool DebugLog { get; private set; }
 
@@ -123,6 +128,7 @@ internal sealed class DesktopOptions
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--debug-log": o.DebugLog = true; break;
                 case "--skip-tutorial": o.SkipTutorial = true; break;
+                case "--anti-aliasing": o.AntiAliasing = Mode(name, Value()); break;
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;
                 case "--check-screenshots": o.CheckScreenshotsFolder = Folder(name, Value()); break;
@@ -149,6 +155,14 @@ internal sealed class DesktopOptions
         var n = Integer(name, value);
         return n > 0 ? n : throw new UsageException($"{name} needs a number above 0, got {n}.");
     }
+
+    private static Rendering.AntiAliasingMode Mode(string name, string value) => value switch
+    {
+        "auto" => Rendering.AntiAliasingMode.Auto,
+        "on" => Rendering.AntiAliasingMode.On,
+        "off" => Rendering.AntiAliasingMode.Off,
+        _ => throw new UsageException($"{name} needs auto, on or off, got '{value}'."),
+    };
 
     private static string Text(string name, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new UsageException($"{name} needs a non-empty value.") : value;

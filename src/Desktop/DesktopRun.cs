@@ -130,6 +130,7 @@ internal sealed class DesktopRun : IDisposable
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _frames = new FrameTargets(_engine, _renderer, () => (window.Width, window.Height));
+        AntiAliasing.Apply(_frames, _options.AntiAliasing, _log);
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
         RenderModule.Of(_engine);
         CanvasModule.Of(_engine);

@@ -20,6 +20,7 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     private readonly IFrameRenderer _renderer;
     private readonly Func<(int Width, int Height)> _windowSize;
     private RenderTarget2D? _design;
+    private GlExtras? _gl;
     private int _drawnWidth, _drawnHeight;
 
     /// <summary>Targets for an engine's frames, drawn by a renderer, the view fitted to a window of the given size.</summary>
@@ -28,6 +29,18 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         (_engine, _renderer, _windowSize) = (engine, renderer, windowSize);
         var (w, h) = ViewSize();
         View = new RenderTarget2D(w, h);
+    }
+
+    /// <summary>
+    /// Smooths the edges of both pictures with <paramref name="samples"/> samples per pixel; false when the driver
+    /// refuses (the pictures are drawn as before).
+    /// </summary>
+    public bool UseMultisampling(GlExtras gl, int samples)
+    {
+        if (!View.UseMultisampling(gl, samples)) return false;
+        _gl = gl;
+        _design?.UseMultisampling(gl, samples);
+        return true;
     }
 
     /// <summary>The picture the window shows.</summary>
@@ -55,7 +68,11 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     /// </summary>
     public RenderTarget2D DrawDesign(Action? overlay = null)
     {
-        _design ??= new RenderTarget2D(Width, Height);
+        if (_design is null)
+        {
+            _design = new RenderTarget2D(Width, Height);
+            if (_gl is not null) _design.UseMultisampling(_gl, View.Samples);
+        }
         _design.Resize(Width, Height);
         Draw(_design);
         if (overlay is not null)
@@ -84,14 +101,14 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
 
     private void Draw(RenderTarget2D target)
     {
-        Raylib.BeginTextureMode(target.Texture);
+        target.BeginDraw();
         try
         {
             _renderer.Draw(_engine, target, Width, Height);
         }
         finally
         {
-            Raylib.EndTextureMode();
+            target.EndDraw();
         }
     }
 

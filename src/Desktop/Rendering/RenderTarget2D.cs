@@ -18,6 +18,7 @@ internal sealed class RenderTarget2D : IFramePixelSource, IDisposable
 {
     private RenderTexture2D _texture;
     private bool _loaded;
+    private MultisampleBuffer? _multisample;
 
     /// <summary>Creates a target of the given size.</summary>
     public RenderTarget2D(int width, int height) => Resize(width, height);
@@ -42,6 +43,48 @@ internal sealed class RenderTarget2D : IFramePixelSource, IDisposable
             throw new InvalidOperationException($"Render target {width}x{height} could not be created by the GPU driver.");
         Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
         (Width, Height, _loaded) = (width, height, true);
+    }
+
+    /// <summary>Samples per pixel of the drawing (1 when drawn without multisampling).</summary>
+    public int Samples => _multisample?.Samples ?? 1;
+
+    /// <summary>
+    /// From now on draws between <see cref="BeginDraw"/> and <see cref="EndDraw"/> go through a multisampled buffer
+    /// of <paramref name="samples"/> samples, resolved into the texture, so edges are smoothed; false (and drawing
+    /// as before) when the driver refuses the buffer.
+    /// </summary>
+    public bool UseMultisampling(GlExtras gl, int samples)
+    {
+        _multisample?.Dispose();
+        _multisample = MultisampleBuffer.TryCreate(gl, samples, Width, Height);
+        return _multisample is not null;
+    }
+
+    /// <summary>Binds the target for drawing (its multisampled buffer when it has one).</summary>
+    public void BeginDraw()
+    {
+        if (_multisample is { } ms && !ms.TryResize(Width, Height))
+        {
+            ms.Dispose();
+            _multisample = null;
+        }
+        if (_multisample is null)
+        {
+            Raylib.BeginTextureMode(Texture);
+            return;
+        }
+        // raylib binds the id and takes the viewport from the texture's size, so the multisampled framebuffer
+        // stands in for the render texture's own.
+        var target = Texture;
+        target.Id = _multisample.Framebuffer;
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Ends the drawing begun by <see cref="BeginDraw"/>; a multisampled picture is resolved into the texture.</summary>
+    public void EndDraw()
+    {
+        Raylib.EndTextureMode();
+        _multisample?.ResolveInto(Texture.Id);
     }
 
     /// <summary>The current pixels, Width * Height, bottom row first, opaque.</summary>
@@ -82,5 +125,10 @@ internal sealed class RenderTarget2D : IFramePixelSource, IDisposable
     }
 
     /// <inheritdoc />
-    public void Dispose() => Unload();
+    public void Dispose()
+    {
+        _multisample?.Dispose();
+        _multisample = null;
+        Unload();
+    }
 }

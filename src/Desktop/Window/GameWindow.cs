@@ -59,8 +59,8 @@ internal sealed class GameWindow : IDisposable
     {
         var display = DisplayConnection.Open();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the game is drawn into a render texture and copied to the window pixel for pixel, so a
-        // multisampled window smooths nothing and only costs (a third of a software renderer's time per frame).
+        // The window itself is not multisampled: the game is drawn into render targets (multisampled where
+        // AntiAliasing turns it on) and copied to the window pixel for pixel, so a multisampled window would only cost.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())

@@ -50,8 +50,6 @@ internal static partial class HomePanels
         var badges = content.AddComponent<LikeShareIcon>();
         badges.like = Badge(like.Transform);
         badges.share = Badge(share.Transform);
-        // The cross-promotion's picture only carries the name the interstitial reads; it is not drawn.
-        hub.crossPromotion = UiKit.Picture("CrossPromotion", c, new Vector2(0f, -560f), new Vector2(10f, 10f), null, Color.clear);
 
         var day = UiKit.Place("DailyContent", card, UiKit.Centre, new Vector2(0f, -60f), new Vector2(860f, 1200f));
         tabs.dayPanel = day;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Core;
 using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
@@ -9,12 +10,15 @@ namespace Vorna.Game.Home;
 
 /// <summary>
 /// The living room's side menu: a menu button under the coins opens a bar from the left edge over a dark overlay
-/// (a tap on the overlay closes it), with settings, the games, share and like.
+/// (a tap on the overlay closes it), with settings, the games, share, like and the picture of one of the studio's
+/// other apps, which opens the cross-promotion page on that app.
 /// </summary>
 internal static class HomeSideMenu
 {
     private const float OpenTime = 0.25f;
-    private static readonly Vector2 BarSize = new(300f, 860f);
+    private static readonly Vector2 BarSize = new(300f, 1060f);
+    private const float BarTop = -450f;
+    private const float PromoSize = 170f;
 
     public static collapse Build(Transform canvas, SwitchingRoom hub)
     {
@@ -28,7 +32,7 @@ internal static class HomeSideMenu
         overlay.SetActive(false);
 
         var layout = UiKit.Layer("Layout", root.Transform);
-        var bar = UiKit.Place("Bar", layout.Transform, UiKit.TopLeft, new Vector2(0f, -330f), BarSize, new Vector2(0f, 1f));
+        var bar = UiKit.Place("Bar", layout.Transform, UiKit.TopLeft, new Vector2(0f, BarTop), BarSize, new Vector2(0f, 1f));
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");
         back.Color = Cream;
@@ -42,12 +46,21 @@ internal static class HomeSideMenu
         for (var i = 0; i < items.Length; i++)
         {
             var (name, label, press) = items[i];
-            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 300f - i * 200f), i % 2 == 0 ? Coral : Teal, () =>
+            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 400f - i * 200f), i % 2 == 0 ? Coral : Teal, () =>
             {
                 menu.Zatvori();
                 press();
             }, new Vector2(250f, 140f));
         }
+        // One of the apps a day, so the picture changes from day to day but not from room to room.
+        var app = TimeStamp.AsLocal(Engine.Current.Time.Now).DayOfYear % PromoArt.PictureNames.Length;
+        var promo = UiKit.Picture("CrossPromotion", bar.Transform, new Vector2(0f, -400f), new Vector2(PromoSize, PromoSize), PromoArt.Picture(app));
+        promo.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
+        {
+            menu.Zatvori();
+            hub.OpenInterstitial();
+        });
+        hub.crossPromotion = promo;
         menu.Layout = BarAnimator(layout);
         bar.SetActive(false);
 

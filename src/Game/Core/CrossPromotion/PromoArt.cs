@@ -25,7 +25,16 @@ internal static class PromoArt
         ("Puzzle Pals", "Try it", "org.vorna.puzzlepals", Lavender, Plum),
     ];
 
+    /// <summary>
+    /// The names of the home's cross-promotion pictures, one per app in order; the home reads the carousel's first
+    /// page from the name.
+    /// </summary>
+    public static readonly string[] PictureNames = ["5", "12", "8", "1"];
+
     public static ArtCatalogue Catalogue { get; } = MakeCatalogue();
+
+    /// <summary>The home's cross-promotion picture of app <paramref name="index"/> (0 to 3), named after its page.</summary>
+    public static Sprite Picture(int index) => Catalogue.Sprite(PictureNames[index]);
 
     /// <summary>The icon of app <paramref name="index"/> (0 to 3).</summary>
     public static Sprite Icon(int index) => Catalogue.Sprite("icon" + index);
@@ -45,6 +54,7 @@ internal static class PromoArt
         {
             var index = i;
             catalogue.AddSprite("icon" + index, () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), "icon" + index));
+            catalogue.AddSprite(PictureNames[index], () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), PictureNames[index]));
             catalogue.AddSprite("page" + index, () => ArtKit.Sprite(PageWidth, PageHeight, c => PageArt(c, index), "page" + index));
         }
         return catalogue;

@@ -24,16 +24,16 @@ public partial class SwitchingRoom
     public const string SharedKey = "shared";
 
     /// <summary>The studio's social page.</summary>
-    public const string SocialPageAddress = "https://vorna.example/social";
+    public const string SocialPageAddress = StudioLinks.SocialPage;
 
     /// <summary>The studio's web site.</summary>
-    public const string WebsiteAddress = "https://vorna.example";
+    public const string WebsiteAddress = StudioLinks.Website;
 
     /// <summary>The privacy policy.</summary>
-    public const string PrivacyPolicyAddress = "https://vorna.example/privacy";
+    public const string PrivacyPolicyAddress = StudioLinks.PrivacyPolicy;
 
     /// <summary>The studio's page in the store.</summary>
-    public const string StorePageAddress = "https://vorna.example/games";
+    public const string StorePageAddress = StudioLinks.StorePage;
 
     private const float GemEffectDelay = 2.05f;
     private const float PanelCloseDelay = 1.5f;

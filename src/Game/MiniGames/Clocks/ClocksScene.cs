@@ -214,6 +214,13 @@ public static class ClocksScene
         ArcadeUi.Button("No", card, new Vector2(0f, -230f), "No, thanks", Calm, ctl.CloseOffer);
         ctl.WatchVideo = offer;
 
+        var sure = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
+        card = ArcadeUi.CardOf(sure);
+        UiKit.Label("Text", card, new Vector2(0f, 150f), new Vector2(760f, 100f), "Skip the double coins?", 52, Ink);
+        ArcadeUi.Button("Yes", card, new Vector2(0f, -60f), "Skip them", Calm, ctl.ConfirmDecline);
+        ArcadeUi.Button("No", card, new Vector2(0f, -230f), "Back", ArcadePalette.Video, ctl.BackToOffer);
+        ctl.AreYouSure = sure;
+
         var thanks = ArcadeUi.Panel("ThanksForWatching", ui, "Thanks for watching!");
         card = ArcadeUi.CardOf(thanks);
         UiKit.Label("Text", card, new Vector2(0f, 150f), new Vector2(760f, 100f), "Your coins were doubled.", 52, Ink);

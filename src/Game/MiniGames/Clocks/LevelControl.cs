@@ -143,6 +143,14 @@ public sealed class LevelControl : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>Goes on after a game over with the attempt's remaining time and clocks: the board and the point's clock shown again.</summary>
+    public void GoOn()
+    {
+        GameObject.SetActive(true);
+        StartCurrent();
+        if (!Runner.suvival) StartTime();
+    }
+
     /// <summary>The countdown goes on (after a go-on).</summary>
     public void StartTime()
     {

@@ -45,7 +45,7 @@ public sealed class UiControl : Behaviour
     public LevelControl? control;
 
     /// <summary>Screens and panels (scene data).</summary>
-    public GameObject? LevelMenu, LevelPanel, Gameover, Playing, WinScreen, WatchVideo, ThanksForWatching;
+    public GameObject? LevelMenu, LevelPanel, Gameover, Playing, WinScreen, WatchVideo, AreYouSure, ThanksForWatching;
 
     /// <summary>Texts (scene data).</summary>
     public Text? TimeGame, Score, ScoreOver, BestOver, CoinsText, AddStar, StarsText, Message, RestartStarText;
@@ -104,7 +104,7 @@ public sealed class UiControl : Behaviour
             Show(ThanksForWatching, false);
             ResetButton();
         }
-        else if (!Shown(WatchVideo))
+        else if (!Shown(WatchVideo) && !Shown(AreYouSure))
         {
             BacokToMeni();
         }
@@ -256,6 +256,17 @@ public sealed class UiControl : Behaviour
         ShowTime(control.Runner);
     }
 
+    /// <summary>Goes on after game over with the attempt's remaining time and clocks.</summary>
+    public void RestartSave()
+    {
+        Click();
+        ShowGameOver(false);
+        Show(Playing, true);
+        control!.GoOn();
+        ShowScore(control.Runner);
+        ShowTime(control.Runner);
+    }
+
     /// <summary>Game over to the title.</summary>
     public void LoaHome()
     {
@@ -278,17 +289,35 @@ public sealed class UiControl : Behaviour
     public void gledajVideoZaDupliCoins()
     {
         Show(WatchVideo, false);
+        Show(AreYouSure, false);
         ShowGameOver(false);
         ArcadeAds.ShowRewardVideo(DoubleCoinsTag);
         StartCoroutine(izbaciPanel());
     }
 
-    /// <summary>The offer's No: the game-over screen.</summary>
+    /// <summary>The offer's No: asks once more before the doubling is given up (straight to game over without the panel).</summary>
     public void CloseOffer()
     {
         Click();
         Show(WatchVideo, false);
+        if (AreYouSure.Alive() is not null) Show(AreYouSure, true);
+        else Show(Gameover, true);
+    }
+
+    /// <summary>The confirmation's Yes: the doubling is given up; the game-over screen.</summary>
+    public void ConfirmDecline()
+    {
+        Click();
+        Show(AreYouSure, false);
         Show(Gameover, true);
+    }
+
+    /// <summary>The confirmation's No: back to the offer.</summary>
+    public void BackToOffer()
+    {
+        Click();
+        Show(AreYouSure, false);
+        Show(WatchVideo, true);
     }
 
     /// <summary>The double-coins reward: the run's coins once more, banked at most once per run.</summary>
@@ -297,6 +326,7 @@ public sealed class UiControl : Behaviour
         Time.TimeScale = 1f;
         Bank(_coins.Double());
         Show(WatchVideo, false);
+        Show(AreYouSure, false);
         ShowGameOver(false);
         Show(ThanksForWatching, true);
         ActivityFacade.Of(Engine).Call("callFlurry_single", "DoubleCoins_Clocks");

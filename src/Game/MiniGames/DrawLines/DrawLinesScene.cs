@@ -46,6 +46,10 @@ public static class DrawLinesScene
         tick.Clip = GameSounds.Catalogue.Clip(DrawLinesSounds.Klik);
         tick.Volume = 0.4f;
         go.AddComponent<AudioManager>().AudioEffects = effects;
+        var clicks = go.AddComponent<ZSound>();
+        clicks.snd1 = GameSounds.Catalogue.Clip(DrawLinesSounds.Click1);
+        clicks.snd2 = GameSounds.Catalogue.Clip(DrawLinesSounds.Click2);
+        clicks._audioSrc = effects;
         var manager = go.AddComponent<MainManagerDrawLines>();
         manager.SoundBack = music;
         manager.SoundEffect = effects;
@@ -74,7 +78,7 @@ public static class DrawLinesScene
         }
         manager.HeadingMenu = heading;
         manager.PlayButton = ArcadeUi.Button("PlayButton", menu.Transform, new Vector2(0f, -260f), "Play", Play, () => Swipe(manager.OpenLevelPanel)).GameObject;
-        ArcadeUi.IconButton("HomeButton", menu.Transform, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", manager.QuitIcon);
+        ArcadeUi.IconButton("HomeButton", menu.Transform, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", () => Icon(manager.QuitIcon));
 
         var levelsRoot = UiKit.Layer("Levels", menu.Transform);
         manager.LevelsRoot = levelsRoot;
@@ -102,7 +106,7 @@ public static class DrawLinesScene
                 var index = group * DrawLinesLevels.LevelsPerGroup + k;
                 var number = (index + 1).ToString(CultureInfo.InvariantCulture);
                 var position = new Vector2((k % 2 - 0.5f) * 340f, 400f - k / 2 * 220f);
-                var button = ArcadeUi.Button("Level" + number, buttons.Transform, position, number, Calm, () => manager.StartPlay(index), new Vector2(280f, 180f), 80);
+                var button = ArcadeUi.Button("Level" + number, buttons.Transform, position, number, Calm, () => LevelClick(() => manager.StartPlay(index)), new Vector2(280f, 180f), 80);
                 var locked = UiKit.Picture("Lock", button.Transform, new Vector2(100f, 50f), new Vector2(110f, 110f), DrawLinesArt.Catalogue.Sprite("lock"));
                 locked.RaycastTarget = false;
                 manager.LevelsList[index].LockedImage = locked.GameObject;
@@ -123,8 +127,8 @@ public static class DrawLinesScene
         manager.LevelTitle = UiKit.Label("LevelTitle", play.Transform, new Vector2(0f, 760f), new Vector2(800f, 120f), "", 80, Ink);
         UiKit.Label("TimeLabel", play.Transform, new Vector2(-120f, 620f), new Vector2(300f, 100f), "Time", 56, Ink.WithAlpha(0.7f));
         manager.LevelVreme = UiKit.Label("LevelVreme", play.Transform, new Vector2(100f, 620f), new Vector2(240f, 110f), "0", 84, Ink);
-        ArcadeUi.IconButton("QuitIcon", play.Transform, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", manager.QuitIcon);
-        var settings = ArcadeUi.Button("SettingsIcon", play.Transform, new Vector2(420f, 830f), "...", Calm, manager.OpenSettings, new Vector2(140f, 120f), 60);
+        ArcadeUi.IconButton("QuitIcon", play.Transform, UiKit.TopLeft, new Vector2(40f, -30f), 120f, "home", () => Icon(manager.QuitIcon));
+        var settings = ArcadeUi.Button("SettingsIcon", play.Transform, new Vector2(420f, 830f), "...", Calm, () => Icon(manager.OpenSettings), new Vector2(140f, 120f), 60);
         settings.GameObject.Rect().AnchoredPosition = new Vector2(420f, 830f);
 
         var board = UiKit.Place("Board", play.Transform, UiKit.Centre, new Vector2(0f, BoardY), new Vector2(DetectionScript.BoardPixels, DetectionScript.BoardPixels));
@@ -220,7 +224,8 @@ public static class DrawLinesScene
         toggle.SetIsOnWithoutNotify(true);
         toggle.OnValueChanged.AddListener(_ => manager.ToggleSound());
         manager.SoundBUtton = toggle;
-        ArcadeUi.Button("Rate", card, new Vector2(0f, -30f), "Rate us", Gold, manager.Rate);
+        ArcadeUi.Button("Rate", card, new Vector2(-185f, -30f), "Rate us", Gold, () => Icon(manager.Rate), new Vector2(340f, 140f));
+        ArcadeUi.Button("Privacy", card, new Vector2(185f, -30f), "Privacy", Calm, () => Icon(manager.OpenPrivacy), new Vector2(340f, 140f));
         ArcadeUi.Button("Close", card, new Vector2(0f, -210f), "Close", Calm, () => Close(manager.CloseSettings));
         manager.SettingsPanel = settings;
 
@@ -234,6 +239,18 @@ public static class DrawLinesScene
     private static void Swipe(Action then)
     {
         AudioManager.instance.Alive()?.SwipeFunc();
+        then();
+    }
+
+    private static void LevelClick(Action then)
+    {
+        ZSound.instance.Alive()?.SoundClick1();
+        then();
+    }
+
+    private static void Icon(Action then)
+    {
+        ZSound.instance.Alive()?.SoundClick2();
         then();
     }
 

@@ -7,15 +7,28 @@ namespace Vorna.Game.MiniGames.DrawLines;
 /// </summary>
 public sealed class LineTrace
 {
-    private readonly List<int> _points = [];
+    private readonly List<int> _points;
     private readonly DrawLinesLevel _level;
 
     /// <summary>A line begun on the cell under the finger.</summary>
     public LineTrace(DrawLinesLevel level, LineColor color, int startCell)
     {
         _level = level ?? throw new ArgumentNullException(nameof(level));
+        // A line never has more points than the board has cells, so it never grows its list while drawn.
+        _points = new List<int>(level.CellCount);
         Color = color;
         _points.Add(startCell);
+    }
+
+    /// <summary>Whether this line belongs to <paramref name="level"/>'s board.</summary>
+    public bool IsOn(DrawLinesLevel level) => ReferenceEquals(_level, level);
+
+    /// <summary>Begins the line again on <paramref name="startCell"/>, so a board reuses one line per colour.</summary>
+    public LineTrace Restart(int startCell)
+    {
+        _points.Clear();
+        _points.Add(startCell);
+        return this;
     }
 
     /// <summary>The line's colour.</summary>

@@ -282,6 +282,9 @@ public sealed partial class MainManagerDrawLines : Behaviour, IVideoRewardReceiv
     /// <summary>Asks the activity for the store's rating page.</summary>
     public void Rate() => ActivityFacade.Of(Engine).Call("Rate", "");
 
+    /// <summary>Opens the privacy policy in the browser.</summary>
+    public void OpenPrivacy() => ActivityFacade.Of(Engine).OpenAddress(StudioLinks.PrivacyPolicy);
+
     // ---- helpers -------------------------------------------------------------------------------------------------
 
     private void Prepare(int level)

@@ -18,6 +18,7 @@ public sealed class PathBoard
     private readonly int[] _counters = new int[LineColors.All.Length];
     private readonly bool[] _started = new bool[LineColors.All.Length];
     private readonly LineTrace?[] _lines = new LineTrace?[LineColors.All.Length];
+    private readonly LineTrace?[] _spare = new LineTrace?[LineColors.All.Length];
     private LineColor?[] _whatColor = [];
     private DrawLinesLevel? _level;
 
@@ -118,7 +119,8 @@ public sealed class PathBoard
         }
         KlikName = cell;
         hittingNumber = 1;
-        _lines[x] = new LineTrace(Level, color, cell);
+        // Each colour keeps one line for its board and starts it again, so a new line makes no garbage.
+        _lines[x] = _spare[x] is { } spare && spare.IsOn(Level) ? spare.Restart(cell) : _spare[x] = new LineTrace(Level, color, cell);
         _counters[x] = 1;
         Array.Clear(_started);
         _started[x] = true;

@@ -140,4 +140,61 @@ public class ClocksSceneTests
         table.Arcade.Tap("Gameover/Card/ResetStarButton");
         Assert.Equal(-15, table.Ui.star);
     }
+
+    [Fact]
+    public void Declining_the_doubling_asks_once_more_and_the_back_key_waits_for_the_answer()
+    {
+        using var table = new Table();
+        table.Arcade.VideosReady();
+        table.Arcade.Tap("Canvas/LevelMenu/Play");
+        for (var hit = 1; hit < table.Control.Runner.CountClockConst; hit++) Assert.True(table.AimAndHit());
+        table.Arcade.Seconds(1.1f);
+        table.Arcade.Seconds(60f);
+        Assert.True(table.Arcade.Shows("WatchVideo"));
+
+        table.Arcade.Tap("WatchVideo/Card/No");
+        Assert.True(table.Arcade.Shows("AreYouSure"));
+        table.Arcade.Key(Key.Escape);
+        table.Arcade.Step(2);
+        Assert.Equal(ClocksScene.Name, table.Arcade.Scene);
+
+        table.Arcade.Tap("AreYouSure/Card/No");
+        Assert.True(table.Arcade.Shows("WatchVideo"));
+        table.Arcade.Tap("WatchVideo/Card/No");
+        table.Arcade.Tap("AreYouSure/Card/Yes");
+        Assert.True(table.Arcade.Shows("Gameover"));
+        Assert.False(table.Arcade.Shows("AreYouSure"));
+        Assert.False(table.Arcade.Shows("WatchVideo"));
+    }
+
+    [Fact]
+    public void Going_on_after_a_lost_point_keeps_the_remaining_time_and_clocks()
+    {
+        using var table = new Table();
+        table.Arcade.Tap("Canvas/LevelMenu/Play");
+        var control = table.Control;
+        var current = control.Clocks[control.Runner.CurrentClock];
+        for (var i = 0; i < 2000; i++)
+        {
+            var from = new Vector2(current.Transform.Position.X, current.Transform.Position.Y);
+            var data = control.Clocks.Select(c => new DataObject(c.Transform.Position, c.Transform.LocalScale)).ToList();
+            var (target, _) = ClocksGeometry.FirstHit(from, current.Direction, data, k => k != control.Runner.CurrentClock && control.Clocks[k].GameObject.ActiveSelf);
+            if (target < 0) break;
+            table.Arcade.Step();
+        }
+        table.Arcade.Tap("Canvas/Playing");
+        for (var i = 0; i < 400 && control.Flying; i++) table.Arcade.Step();
+        Assert.True(table.Arcade.Shows("Gameover"));
+        var left = control.Runner.timeGame;
+        var clock = control.Runner.CurrentClock;
+        Assert.True(left > 1f);
+
+        table.Ui.RestartSave();
+        Assert.False(table.Arcade.Shows("Gameover"));
+        Assert.True(table.Arcade.Shows("Canvas/Playing"));
+        Assert.True(control.Clocks[clock].GameObject.ActiveInHierarchy);
+        Assert.Equal(clock, control.Runner.CurrentClock);
+        table.Arcade.Seconds(1f);
+        Assert.InRange(control.Runner.timeGame, left - 1.2f, left - 0.8f);
+    }
 }

@@ -37,9 +37,9 @@ public class DrawLinesSceneTests
         {
             Arcade.Run.Input.Press(CellPoint(cells[0]));
             Arcade.Step();
-            foreach (var cell in cells.Skip(1))
+            for (var i = 1; i < cells.Length; i++)
             {
-                Arcade.Run.Input.Move(CellPoint(cell));
+                Arcade.Run.Input.Move(CellPoint(cells[i]));
                 Arcade.Step();
             }
             Arcade.Run.Input.Release();
@@ -191,5 +191,42 @@ public class DrawLinesSceneTests
         Assert.Equal("MiniGame", table.Arcade.Scene);
         Assert.Null(VideoRewardReceivers.Live(VideoRewardReceivers.DrawLines));
         Assert.Empty(table.Arcade.Errors);
+    }
+
+    [Fact]
+    public void A_line_drawn_again_on_the_same_board_makes_no_garbage()
+    {
+        using var table = new Table();
+        table.Open(0);
+        var path = LineSolver.Solve(table.Board.Board.Level)!.Values.First().ToArray();
+        for (var round = 0; round < 3; round++)
+        {
+            table.Arcade.Run.Input.Press(table.CellPoint(path[0]));
+            table.Arcade.Step();
+            table.Arcade.Run.Input.Release();
+            table.Arcade.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            table.Draw(path);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0) Assert.Equal(0, bytes);
+        }
+        Assert.Equal(path.Length, table.Board.Board.Line(table.Board.Board.Level.DotAt(path[0])!.Value)!.Points.Count);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 12)]
+    [InlineData(0, 4, 0)]
+    public void The_grid_builder_names_its_cells_one_to_rows_times_columns_in_creation_order(int rows, int columns, int cells)
+    {
+        using var table = new Table();
+        var parent = new Vorna.Platform.GameObject("Cells");
+        var builder = new Vorna.Platform.GameObject("Builder").AddComponent<GridCreate>();
+        builder.Polje = new Vorna.Platform.Prefab("Cell", static _ => { });
+        builder.GamePlay = parent.Transform;
+        builder.GridH = rows;
+        builder.GridW = columns;
+        table.Arcade.Step();
+        Assert.Equal(cells, builder.counter);
+        Assert.Equal(Enumerable.Range(1, cells).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), parent.Transform.Children.Select(c => c.GameObject.Name));
     }
 }

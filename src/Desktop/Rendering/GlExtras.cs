@@ -1,0 +1,105 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Vorna.Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL entry points that raylib's rlgl layer does not wrap (multisampled render buffers, the renderer's
+/// name), taken from the function pointers raylib's own OpenGL loader filled in when the window opened. Where the
+/// native library does not export them, <see cref="Load"/> returns null and the callers go without.
+/// </summary>
+/// <remarks>Only valid on the window's thread while the window is open (the pointers belong to its GL context).</remarks>
+internal sealed unsafe class GlExtras
+{
+    public const uint Renderbuffer = 0x8D41, Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+    public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, DepthComponent24 = 0x81A6;
+    public const uint MaxSamples = 0x8D57, RendererName = 0x1F01, ColorBufferBit = 0x4000, FramebufferComplete = 0x8CD5, Nearest = 0x2600;
+
+    private readonly delegate* unmanaged<int, uint*, void> _genRenderbuffers;
+    private readonly delegate* unmanaged<int, uint*, void> _deleteRenderbuffers;
+    private readonly delegate* unmanaged<uint, uint, void> _bindRenderbuffer;
+    private readonly delegate* unmanaged<uint, int, uint, int, int, void> _renderbufferStorageMultisample;
+    private readonly delegate* unmanaged<uint, uint, uint, uint, void> _framebufferRenderbuffer;
+    private readonly delegate* unmanaged<uint, uint> _checkFramebufferStatus;
+    private readonly delegate* unmanaged<uint, int*, void> _getIntegerv;
+    private readonly delegate* unmanaged<uint, byte*> _getString;
+    private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
+
+    private GlExtras(IntPtr[] f)
+    {
+        _genRenderbuffers = (delegate* unmanaged<int, uint*, void>)f[0];
+        _deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)f[1];
+        _bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)f[2];
+        _renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)f[3];
+        _framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)f[4];
+        _checkFramebufferStatus = (delegate* unmanaged<uint, uint>)f[5];
+        _getIntegerv = (delegate* unmanaged<uint, int*, void>)f[6];
+        _getString = (delegate* unmanaged<uint, byte*>)f[7];
+        _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[8];
+    }
+
+    private static readonly string[] Names =
+    [
+        "glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
+        "glFramebufferRenderbuffer", "glCheckFramebufferStatus", "glGetIntegerv", "glGetString", "glBlitFramebuffer",
+    ];
+
+    /// <summary>The entry points of the open window's context, or null when the native library does not give them.</summary>
+    public static GlExtras? Load()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var library))
+            return null;
+        var pointers = new IntPtr[Names.Length];
+        for (var i = 0; i < Names.Length; i++)
+        {
+            // raylib's loader keeps each entry point in an exported variable "glad_<name>"; it is null when the
+            // driver lacks the function.
+            if (!NativeLibrary.TryGetExport(library, "glad_" + Names[i], out var slot)) return null;
+            pointers[i] = *(IntPtr*)slot;
+            if (pointers[i] == IntPtr.Zero) return null;
+        }
+        return new GlExtras(pointers);
+    }
+
+    /// <summary>The driver's renderer name ("llvmpipe (LLVM 15.0.6, 256 bits)", a GPU's name).</summary>
+    public string Renderer => Marshal.PtrToStringUTF8((IntPtr)_getString(RendererName)) ?? "";
+
+    /// <summary>The most samples a multisampled buffer may have.</summary>
+    public int MaxSampleCount
+    {
+        get
+        {
+            var n = 0;
+            _getIntegerv(MaxSamples, &n);
+            return n;
+        }
+    }
+
+    public uint GenRenderbuffer()
+    {
+        uint id = 0;
+        _genRenderbuffers(1, &id);
+        return id;
+    }
+
+    public void DeleteRenderbuffer(uint id)
+    {
+        if (id != 0) _deleteRenderbuffers(1, &id);
+    }
+
+    public void RenderbufferStorageMultisample(uint id, int samples, uint format, int width, int height)
+    {
+        _bindRenderbuffer(Renderbuffer, id);
+        _renderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
+        _bindRenderbuffer(Renderbuffer, 0);
+    }
+
+    public void FramebufferRenderbuffer(uint attachment, uint renderbuffer) =>
+        _framebufferRenderbuffer(Framebuffer, attachment, Renderbuffer, renderbuffer);
+
+    /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer, same size.</summary>
+    public void BlitColor(int width, int height) => _blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+
+    public bool BoundFramebufferComplete => _checkFramebufferStatus(Framebuffer) == FramebufferComplete;
+}
