@@ -101,6 +101,18 @@ public class TutorialFlowTests
     }
 
     [Fact]
+    public void How_to_play_replays_the_tutorial_with_the_pet_hidden_and_greets_at_once()
+    {
+        using var home = new HomeRun().Boot();
+        home.Hub.HowToPlay();
+        home.Run.Step(2);
+        Assert.Equal(TutorialScene.Name, home.Engine.Scenes.ActiveScene.Name);
+        Assert.False(TutorialFlow.instance!.namePick!.ActiveSelf);
+        Assert.False(home.Pet._character!.ActiveSelf);
+        Assert.Empty(home.Errors);
+    }
+
+    [Fact]
     public void The_lamp_switched_on_and_off_again_while_the_pet_falls_asleep_runs_one_sleep_sequence()
     {
         using var t = new TutorialRun();

@@ -2,7 +2,7 @@ using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the care scenes of their own: the supermarket and hand washing.
+// The hub's ways out to the scenes of their own: the supermarket, hand washing and the tutorial.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
@@ -32,6 +32,9 @@ public partial class SwitchingRoom
         Click();
         Engine.Scenes.LoadScene(SuperMarketScene);
     }
+
+    /// <summary>The side menu's "How to play": the tutorial loads (it hides the pet while it runs).</summary>
+    public void HowToPlay() => Engine.Scenes.LoadScene(TutorialScene.Name);
 
     /// <summary>Leaves the home for hand washing: a click, then "WcHands" loads.</summary>
     public void OpenHands()
