@@ -109,6 +109,11 @@ public class TutorialFlowTests
         Assert.Equal(TutorialScene.Name, home.Engine.Scenes.ActiveScene.Name);
         Assert.False(TutorialFlow.instance!.namePick!.ActiveSelf);
         Assert.False(home.Pet._character!.ActiveSelf);
+
+        TutorialFlow.instance.SkipButton();
+        home.Run.Step(3);
+        Assert.Equal(HomeScene.Name, home.Engine.Scenes.ActiveScene.Name);
+        Assert.True(home.Pet._character.ActiveInHierarchy);
         Assert.Empty(home.Errors);
     }
 
