@@ -58,7 +58,13 @@ internal static class BathBuilder
         soap.showerDrop = drops;
         Showerhead(kit, t);
 
-        var border = RoomKit.Empty(t, "Border", new Vector3(0f, 0.45f, 2.1f));
+        Border(t);
+    }
+
+    /// <summary>The border under the pet that catches the drops.</summary>
+    internal static void Border(Transform showerView)
+    {
+        var border = RoomKit.Empty(showerView, "Border", new Vector3(0f, 0.45f, 2.1f));
         var edge = border.AddComponent<BoxCollider>();
         edge.IsTrigger = true;
         edge.Size = new Vector3(4f, 0.1f, 3f);

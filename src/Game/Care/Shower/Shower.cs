@@ -153,7 +153,7 @@ public sealed class Shower : Behaviour
         StopCoroutine(FillRoutine);
         var soap = TheSoap;
         soap?.StopAllCoroutines();
-        _glide = StartCoroutine(GlideBack(Transform.LocalPosition, _startPosition, GlideSpeed));
+        _glide = StartCoroutine(Kit.Glide.Linear(Time, Transform.LocalPosition, _startPosition, GlideSpeed, p => Transform.LocalPosition = p));
         particleShower.Alive()?.Stop();
         if (soap is not null && soap.numberSoap > KeepFoamAbove)
         {
@@ -166,21 +166,5 @@ public sealed class Shower : Behaviour
             SingletonVorna.Instance.Alive()?.anim.Alive()?.Play("kupanjac");
         }
         CancelInvoke(nameof(LevelShower));
-    }
-
-    private IEnumerator GlideBack(Vector3 from, Vector3 to, float speed)
-    {
-        var distance = Vector3.Distance(from, to);
-        if (distance > 0f)
-        {
-            var step = speed / distance * Time.FixedDeltaTime;
-            for (var t = 0f; t <= 1f;)
-            {
-                t += step;
-                Transform.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-                yield return new WaitForFixedUpdate();
-            }
-        }
-        Transform.LocalPosition = to;
     }
 }

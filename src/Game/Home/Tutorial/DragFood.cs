@@ -94,37 +94,14 @@ public sealed class DragFood : Behaviour
         Engine.Log.Debug("Ovde");
         if (foodNumber.Alive() is { } count) count.Value = "0";
         flow?._anim.Alive()?.Play("glavnoJedeTutorial");
-        StartCoroutine(Glide(Transform.LocalScale, Vector3.Zero, scale: true));
+        StartCoroutine(Kit.Glide.Linear(Time, Transform.LocalScale, Vector3.Zero, returnSpeed, v => Transform.LocalScale = v));
         var to = eatPosition.Alive()?.Transform.Position ?? Transform.Position;
-        StartCoroutine(Glide(Transform.Position, to, scale: false));
+        StartCoroutine(Kit.Glide.Linear(Time, Transform.Position, to, returnSpeed, v => Transform.Position = v));
         canEat = false;
         flow?.sleepButton.Alive()?.SetActive(true);
         if (flow?.kitchenButton.Alive()?.GetComponent<Button>() is { } button) button.Interactable = false;
         InvokeRepeating(nameof(AddEat), 0f, 0.01f);
         if (flow is not null) StartCoroutine(flow.IncValueLevel(0.6f, 0.01f, 0.05f));
-    }
-
-    // A glide at returnSpeed over the physics steps, ending exactly at its end value.
-    private System.Collections.IEnumerator Glide(Vector3 from, Vector3 to, bool scale)
-    {
-        var distance = Vector3.Distance(from, to);
-        if (distance > 0f)
-        {
-            var step = returnSpeed / distance * Time.FixedDeltaTime;
-            for (var t = 0f; t <= 1f;)
-            {
-                t += step;
-                Set(Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f)));
-                yield return new WaitForFixedUpdate();
-            }
-        }
-        Set(to);
-
-        void Set(Vector3 v)
-        {
-            if (scale) Transform.LocalScale = v;
-            else Transform.Position = v;
-        }
     }
 
     /// <summary>One step of the hunger bar.</summary>

@@ -118,18 +118,8 @@ public static class TutorialScene
         WcBuilder.Bath(kit, t, WcBuilder.BathPosition, withWater: true, pipeX: 0.7f);
         root.AddComponent<ShowerManagerTutorial>().SoapObjects = BathBuilder.FoamPrefab(kit, static patch => patch.AddComponent<destroyColtut>());
 
-        var drops = ObjectKit.Child("Drops", t, new Vector3(0f, 2.75f, WcBuilder.BathPosition.Z + 0.2f));
-        var rain = drops.AddComponent<ParticleSystem>();
-        rain.RateOverTime = 40f;
-        rain.StartLifetime = 0.9f;
-        rain.StartSpeed = 0.3f;
-        rain.StartSize = 0.05f;
-        rain.GravityModifier = 0.35f;
-        rain.StartColor = Color.FromHex("#7FD3F0");
-        rain.Shape = ParticleShape.Sphere;
-        rain.ShapeRadius = 0.25f;
+        var drops = WcBuilder.Drops(t);
         drops.AddComponent<Vorna.Platform.Animation.Animator>().RuntimeAnimatorController = BathBuilder.Drops;
-        drops.SetActive(false);
 
         var (soapObject, _, sound) = BathBuilder.SoapBarParts(kit, t);
         var soap = soapObject.AddComponent<soapTutorial>();
@@ -142,11 +132,7 @@ public static class TutorialScene
         flow.showerObject = head;
         head.SetActive(false);
 
-        var border = RoomKit.Empty(t, "Border", new Vector3(0f, 0.45f, 2.1f));
-        var edge = border.AddComponent<BoxCollider>();
-        edge.IsTrigger = true;
-        edge.Size = new Vector3(4f, 0.1f, 3f);
-        border.AddComponent<destroyEdge>();
+        BathBuilder.Border(t);
         return root;
     }
 

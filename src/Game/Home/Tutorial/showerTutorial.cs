@@ -137,7 +137,7 @@ public sealed class showerTutorial : Behaviour
         _showsnd.Alive()?.Stop();
         var soap = soapTutorial.instance.Alive();
         soap?.StopAllCoroutines();
-        _glide = StartCoroutine(GlideBack(Transform.LocalPosition, _startPosition));
+        _glide = StartCoroutine(Kit.Glide.Linear(Time, Transform.LocalPosition, _startPosition, Care.Shower.GlideSpeed, p => Transform.LocalPosition = p));
         particleShower.Alive()?.Stop();
         if (soap is not null && soap.numberSoap > CleanUpAbove)
         {
@@ -146,21 +146,5 @@ public sealed class showerTutorial : Behaviour
         }
         if (!showerFinished) StopCoroutine(FillRoutine);
         soapTutorial.WcState();
-    }
-
-    private IEnumerator GlideBack(Vector3 from, Vector3 to)
-    {
-        var distance = Vector3.Distance(from, to);
-        if (distance > 0f)
-        {
-            var step = Care.Shower.GlideSpeed / distance * Time.FixedDeltaTime;
-            for (var t = 0f; t <= 1f;)
-            {
-                t += step;
-                Transform.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-                yield return new WaitForFixedUpdate();
-            }
-        }
-        Transform.LocalPosition = to;
     }
 }
