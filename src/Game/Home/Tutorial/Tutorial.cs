@@ -221,6 +221,8 @@ public sealed partial class Tutorial : Behaviour
         ShowLabel(eatPercentage, true);
         ClickFunc();
         if (_character.Alive() is { } pet) pet.Transform.Position = KitchenPosition;
+        // Out of the bath the pet stands up again, awake, to be fed.
+        _anim.Alive()?.Play("iddleTutorial");
         Hide(fingerShowKitchen);
         Show(FingerFood);
         StartCoroutine(nameof(waithFood));

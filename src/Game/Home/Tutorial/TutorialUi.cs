@@ -20,6 +20,10 @@ internal static class TutorialUi
     private static readonly float[] ButtonX = [-390f, -130f, 130f, 390f];
     private static readonly Color Panel = Cream;
 
+    // Where the finger hints point (from the canvas centre) and the height of the calls that go with them.
+    private const float CallY = 700f;
+    private static readonly Vector2 FoodHint = new(280f, -170f), DragHint = new(0f, -270f), ShowerHint = new(419f, 571f), SoapHint = new(-382f, -120f);
+
     // The four bars' starting fills: the happiness label reads 48 % at start.
     private const float StartPlay = 0.48f;
 
@@ -111,14 +115,13 @@ internal static class TutorialUi
     private static GameObject WcLayer(Transform parent)
     {
         var layer = UiKit.Layer("WcCanvas", parent);
-        Banner(layer.Transform, "Tap the bath to wash me", -260f);
+        Banner(layer.Transform, "Tap the bath to wash me", new Vector2(0.5f, 1f), -260f);
         return layer;
     }
 
     private static GameObject BedroomLayer(Transform parent, Tutorial flow)
     {
         var layer = UiKit.Layer("BedRoomCanvas", parent);
-        Banner(layer.Transform, "Switch off the lamp", -260f);
         var go = UiKit.Place("LampToggle", layer.Transform, UiKit.TopRight, new Vector2(-110f, -420f), new Vector2(170f, 170f), UiKit.Centre);
         var back = go.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("ring");
@@ -161,11 +164,13 @@ internal static class TutorialUi
         flow.fingerShowKitchen = Hint("FingerShowKitchen", UiKit.Bottom, new Vector2(ButtonX[1], above));
         flow.FingerShowWc = Hint("FingerShowWc", UiKit.Bottom, new Vector2(ButtonX[2], above));
         flow.FingerShowSleep = Hint("FingerShowSleep", UiKit.Bottom, new Vector2(ButtonX[3], above));
-        flow.FingerFood = Hint("FingerFood", UiKit.Centre, new Vector2(250f, -330f));
+        flow.FingerFood = Called(Hint("FingerFood", UiKit.Centre, FoodHint), FoodHint, "Drag the apple to my mouth");
         flow.FingerToggle = Hint("FingerToggle", UiKit.TopRight, new Vector2(-110f, -600f));
-        flow.FingerDrag = Hint("FingerDrag", UiKit.Centre, new Vector2(0f, -60f));
-        flow.FingerTus = Hint("FingerTus", UiKit.Centre, new Vector2(300f, 620f));
-        flow.FingerSoap = Hint("FingerSoap", UiKit.Centre, new Vector2(-382f, -120f));
+        // The lamp's call goes with its hint, so it leaves once the lamp is off (the lamp comes on again later).
+        Called(flow.FingerToggle, new Vector2(540f - 110f, 960f - 600f), "Switch off the lamp");
+        flow.FingerDrag = Called(Hint("FingerDrag", UiKit.Centre, DragHint), DragHint, "Stroke my tummy");
+        flow.FingerTus = Called(Hint("FingerTus", UiKit.Centre, ShowerHint), ShowerHint, "Now rinse me with the shower");
+        flow.FingerSoap = Called(Hint("FingerSoap", UiKit.Centre, SoapHint), SoapHint, "Rub me with the soap");
 
         var anim = hints.AddComponent<Animator>();
         var c = new AnimatorController("fingerHints");
@@ -174,6 +179,15 @@ internal static class TutorialUi
         foreach (var state in new[] { "idle", "wcIcon", "food", "DragIcon" }) layer.AddState(state, pulse);
         anim.RuntimeAnimatorController = c;
         flow.animFinger = anim;
+    }
+
+    // A call to the player at the top of the screen that shows and hides with its hint (placed at the centre-based
+    // position at).
+    private static GameObject Called(GameObject hint, Vector2 at, string text)
+    {
+        var call = UiKit.Place("Call", hint.Transform, UiKit.Centre, new Vector2(-at.X, CallY - at.Y), new Vector2(860f, 120f), UiKit.Centre);
+        Banner(call.Transform, text, UiKit.Centre, 0f);
+        return hint;
     }
 
     private static AnimationClip Pulse(GameObject hints)
@@ -256,9 +270,9 @@ internal static class TutorialUi
         return (layer, box.Transform);
     }
 
-    private static void Banner(Transform parent, string text, float y)
+    private static void Banner(Transform parent, string text, Vector2 anchor, float y)
     {
-        var box = UiKit.Place("Banner", parent, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(860f, 120f), UiKit.Centre);
+        var box = UiKit.Place("Banner", parent, anchor, new Vector2(0f, y), new Vector2(860f, 120f), UiKit.Centre);
         var back = box.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("pill");
         back.Color = Cream;
