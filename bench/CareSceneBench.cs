@@ -12,11 +12,12 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
-/// its paws soaping.
+/// its paws soaping, and the make-up table with the mouth painted and the
+/// lipstick back at its rest (a held tool allocates in the engine's pointer dispatch, which copies the component list).
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -59,6 +60,18 @@ public class CareSceneBench : SceneFrameBench
                 run.Step(3);
                 var tube = run.Engine.Find(ruke.TubeName) ?? throw new InvalidOperationException("No soap tube.");
                 run.Tap(OnScreen(run, tube.Transform.Position + new Vector3(0f, 0.18f, 0f)));
+                break;
+            case "MakeupTable":
+                hub.OpenMakeUp();
+                run.Step(5);
+                Click(run, "Canvas/RegionButtons/Mouth");
+                var mouth = run.Engine.Find("Stage/MakeupFace/Head/MakeUp/ustaTarget") ?? throw new InvalidOperationException("No mouth target.");
+                var lipstick = run.Engine.Find("Tools/usta/1") ?? throw new InvalidOperationException("No lipstick.");
+                run.Input.Press(OnScreen(run, lipstick.Transform.Position));
+                run.Step();
+                run.Input.Move(OnScreen(run, mouth.Transform.Position));
+                run.Step(3);
+                run.Input.Release();
                 break;
             default:
                 throw new InvalidOperationException($"Unknown care scene '{Care}'.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Care;
 using Vorna.Game.Core;
 using Vorna.Game.Kit;
 using Vorna.Platform;
@@ -36,6 +37,7 @@ internal static class HomeHud
         var living = UiKit.Layer("LivingRoomCanvas", ui);
         hub.livingRoomCanvas = living;
         hub.closearrangmentUi = RoundButton("DecorateButton", living.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight).GameObject;
+        MakeUpButton(living.Transform, hub);
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
         hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
@@ -65,7 +67,8 @@ internal static class HomeHud
         return new Parts(coins, lamp, black, adHolder.Rect());
     }
 
-    private static Text CoinCounter(Transform parent)
+    /// <summary>The coin pill of the top left corner, shared by the scenes that show the balance.</summary>
+    internal static Text CoinCounter(Transform parent)
     {
         var box = UiKit.Place("Coins", parent, UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 110f));
         var back = box.AddComponent<Image>();
@@ -181,6 +184,14 @@ internal static class HomeHud
         toggle.TargetGraphic = back;
         toggle.Graphic = check;
         return toggle;
+    }
+
+    // The way to the make-up table, in the top right corner clear of the native ad card.
+    private static void MakeUpButton(Transform parent, SwitchingRoom hub)
+    {
+        var button = RoundButton("MakeUpButton", parent, new Vector2(-110f, -360f), "star", Rose, UiKit.TopRight);
+        button.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = MakeupArt.Catalogue.Sprite("iconMakeUp");
+        button.OnClick.AddListener(hub.OpenMakeUp);
     }
 
     internal static Button RoundButton(string name, Transform parent, Vector2 position, string icon, Color tint, Vector2 anchor)

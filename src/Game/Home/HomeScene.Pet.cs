@@ -1,6 +1,4 @@
-using System.Numerics;
 using Vorna.Game.Care;
-using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Rendering;
@@ -10,8 +8,6 @@ namespace Vorna.Game.Home;
 // The home's pet: the persistent character, its controllers, its food and its make-up layers.
 public static partial class HomeScene
 {
-    private const string MakeUpName = "MakeUp";
-
     private static (AnimatorController Home, AnimatorController Bedroom)? s_controllers;
 
     /// <summary>
@@ -35,31 +31,18 @@ public static partial class HomeScene
         return s_controllers.Value;
     }
 
-    // Seven see-through layers over the face that take the painted make-up colours; their material names are the
-    // keys of the stored colours. Added once to the pet that lives on.
+    // The face's make-up layers, added once to the pet that lives on.
     private static void AddMakeUpLayers(SingletonVorna pet)
     {
         var head = pet.headCollider.Alive()?.Transform.Parent;
-        if (head is null || head.Find(MakeUpName) is not null) return;
-        var layers = ObjectKit.Child(MakeUpName, head);
-        (string Name, Vector3 At, Vector3 Size)[] faces =
-        [
-            ("levooko", new(0.16f, 0.15f, 0.36f), new(0.2f, 0.1f, 0.08f)),
-            ("desnooko", new(-0.16f, 0.15f, 0.36f), new(0.2f, 0.1f, 0.08f)),
-            ("desniobraz", new(-0.27f, -0.08f, 0.34f), new(0.13f, 0.08f, 0.05f)),
-            ("leviobraz", new(0.27f, -0.08f, 0.34f), new(0.13f, 0.08f, 0.05f)),
-            ("usta", new(0f, -0.14f, 0.45f), new(0.15f, 0.06f, 0.04f)),
-            ("desnatrepka", new(-0.16f, 0.21f, 0.37f), new(0.18f, 0.03f, 0.03f)),
-            ("levatrepka", new(0.16f, 0.21f, 0.37f), new(0.18f, 0.03f, 0.03f)),
-        ];
-        foreach (var (name, at, size) in faces)
-            PetBuilder.Part(PrimitiveType.Sphere, name, layers.Transform, at, size, new Material(name, ShaderKind.Transparent) { Color = Color.clear }, own: true);
+        if (head is null || head.Find(MakeUpLayers.RootName) is not null) return;
+        MakeUpLayers.Add(head);
     }
 
     private static void FaceMaterials(SwitchingRoom hub, SingletonVorna pet)
     {
         var byName = new Dictionary<string, Material>(StringComparer.Ordinal);
-        var layers = pet.headCollider.Alive()?.Transform.Parent?.Find(MakeUpName);
+        var layers = pet.headCollider.Alive()?.Transform.Parent?.Find(MakeUpLayers.RootName);
         foreach (var renderer in layers?.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? [])
         {
             if (renderer.SharedMaterial is { } m) byName[m.Name] = m;

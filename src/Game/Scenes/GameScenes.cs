@@ -50,9 +50,9 @@ public static class GameScenes
         ArcadeScenes.Menu,
         PlaceholderScene.ReturnsHome("Wardrobe"),
         new(SuperMarketScene.Name, SuperMarketScene.Build),
-        PlaceholderScene.ReturnsHome("LoadMakeUp"),
+        new(LoadMakeUpScene.Name, LoadMakeUpScene.Build),
         new(TutorialScene.Name, TutorialScene.Build),
-        PlaceholderScene.ReturnsHome("Makeup"),
+        new(MakeupScene.Name, MakeupScene.Build),
         PlaceholderScene.ReturnsHome("Photo"),
         ColoringExitScene.Definition,
         new(HandWashingScene.Name, HandWashingScene.Build),
@@ -61,6 +61,7 @@ public static class GameScenes
         new("SkipLoading", SkipLoadingScene.Build),
         new(PreTutorialScene.Name, PreTutorialScene.Build),
         .. ArcadeScenes.Games,
+        .. ArcadeScenes.Inner,
         .. TestCardScene.BuildList,
     ];
 }

@@ -18,6 +18,7 @@ public class CareSteadyFrameTests
     [InlineData("SuperMarket")]
     [InlineData("ShowerAfterWash")]
     [InlineData("WcHands")]
+    [InlineData("MakeupTable")]
     public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
     {
         using var home = care switch
@@ -36,6 +37,14 @@ public class CareSteadyFrameTests
                 home.Rub();
                 home.Run.Input.Release();
                 home.Run.Step(420);   // past the pause and the shake
+                break;
+            case "MakeupTable":   // the mouth painted, the lipstick back at its rest, the mouth's tools out
+                Draw(home);
+                home.Boot();
+                var visit = new MakeUp.MakeupVisit(home: home);
+                visit.Region("Mouth");
+                visit.PickUpOnto(visit.Tool("usta", "1"), "usta");
+                home.Run.Input.Release();
                 break;
             default:
                 Draw(home);

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
+using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
@@ -32,7 +35,7 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
     public override string ToString() => Scene;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
@@ -211,5 +214,91 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
         if (frame == 0 || (game.gameOverMenu!.ActiveSelf && frame % 60 == 0)) game.StartGame();
         if (frame % 50 == 25) run.Run.Input.Press(Middle);
         else if (frame % 50 == 27) run.Run.Input.Release();
+    });
+
+    // Steers into a lane free of cars ahead, toward a coin when one is near; every third 15 s it stops looking, so
+    // runs crash and the game-over panel restarts them.
+    public static ArcadeScript Cars() => new(CarsScene.Name, static (run, frame) =>
+    {
+        var control = CarControl.instance!;
+        if (control.GameOverPanel!.ActiveSelf)
+        {
+            if (frame % 60 == 0) control.Restart();
+            return;
+        }
+        if (frame % 6 != 0 || control.Crashed || frame / 900 % 3 == 2) return;
+        var carY = control.MainCar!.Transform.Position.Y;
+        Span<bool> danger = stackalloc bool[3];
+        var coinLane = -1;
+        foreach (var copies in control.Protivnici)
+        {
+            foreach (var item in copies)
+            {
+                if (!item.GameObject.ActiveSelf) continue;
+                var p = item.Transform.Position;
+                if (p.Y < carY - 1f || p.Y > carY + 3.5f) continue;
+                var lane = p.X < -0.9f ? 0 : p.X > 0.9f ? 2 : 1;
+                if (item.CompareTag(Kretnja.CarTag)) danger[lane] = true;
+                else coinLane = lane;
+            }
+        }
+        var target = control.PozMain;
+        if (coinLane >= 0 && !danger[coinLane] && Math.Abs(coinLane - target) == 1 && !danger[(coinLane + target) / 2]) target = coinLane;
+        else if (danger[target]) target = target > 0 && !danger[target - 1] ? target - 1 : target < 2 && !danger[target + 1] ? target + 1 : target;
+        if (target < control.PozMain) run.Run.Input.TapKey(Key.Left);
+        else if (target > control.PozMain) run.Run.Input.TapKey(Key.Right);
+    });
+
+    // Hops toward the gap of the next obstacle; every fourth 10 s it stops hopping and the run ends; a fresh scene a
+    // second after each end.
+    public static ArcadeScript DunkBall() => new(DunkBallScene.Name, static (run, frame) =>
+    {
+        var manager = MainManager1.instance!;
+        if (MainManager1.deadDonut)
+        {
+            if (frame % 60 == 0) manager.Restart();
+            return;
+        }
+        if (frame / 600 % 4 == 3) return;
+        var donut = Character.instance!;
+        var aim = 0f;
+        var nearest = float.MaxValue;
+        foreach (var obstacle in manager.Prepreka)
+        {
+            if (!obstacle.GameObject.ActiveSelf) continue;
+            var p = obstacle.Transform.Position;
+            if (p.X < Character.FixedX - 1.2f || p.X > nearest) continue;
+            nearest = p.X;
+            aim = p.Y - 0.4f;
+        }
+        if (donut.Velocity.Y <= 0f && donut.Transform.Position.Y < aim) run.Run.Input.TapKey(Key.Space);
+    });
+
+    // Flaps whenever the bird sinks below the middle (at most every 20 frames); a new run a second after each death.
+    public static ArcadeScript Birds() => new(BirdsNames.PlayScene, static (run, frame) =>
+    {
+        if (Platform.GameObject.FindWithTag(BirdsNames.PlayerTag) is not { } bird)
+        {
+            if (frame % 60 == 0) Platform.GameObject.Find(BirdsNames.DupliObject)!.GetComponent<DajPare>()!.Reset();
+            return;
+        }
+        var body = bird.GetComponent<Platform.Physics2D.Rigidbody2D>()!;
+        if (frame % 20 == 0 && body.Position.Y < 0f) run.Run.Input.TapKey(Key.Space);
+    });
+
+    // The birds menu with its sound switch turned every two seconds.
+    public static ArcadeScript BirdsMenu() => new(BirdsMenuScene.Name, static (run, frame) =>
+    {
+        if (frame % 120 != 60) return;
+        var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("Sound").Transform.Position);
+        run.TapAt(new Vector2(p.X, p.Y));
+    });
+
+    // The bird shop with an empty balance: a buy that fails every two seconds.
+    public static ArcadeScript BirdShop() => new(BirdShopScene.Name, static (run, frame) =>
+    {
+        if (frame % 120 != 60) return;
+        var p = Platform.Rendering.Camera.Main!.WorldToScreenPoint(run.Object("1/Buy").Transform.Position);
+        run.TapAt(new Vector2(p.X, p.Y));
     });
 }

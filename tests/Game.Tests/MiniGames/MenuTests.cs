@@ -76,6 +76,12 @@ public class MenuTests
         arcade.Step(2);
         // Draw lines asks first: its back key opens the quit panel.
         if (scene == Vorna.Game.MiniGames.DrawLines.DrawLinesScene.Name) arcade.Tap("QuitPanel/Card/Yes");
+        // So do the birds: a dialog in the scene, answered with its "yes" sprite.
+        if (scene == Vorna.Game.MiniGames.Birds.BirdsMenuScene.Name)
+        {
+            var yes = Vorna.Platform.Rendering.Camera.Main!.WorldToScreenPoint(arcade.Object("ExitDialog/Yes").Transform.Position);
+            arcade.TapAt(new System.Numerics.Vector2(yes.X, yes.Y));
+        }
         arcade.Step(2);
         Assert.Equal(MiniGameScene.Name, arcade.Scene);
         Assert.Empty(arcade.Errors);

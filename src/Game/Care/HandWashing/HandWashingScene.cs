@@ -60,23 +60,13 @@ public static class HandWashingScene
 
         var ui = UiObject.CreateCanvas("Canvas").Transform;
         var hands = washing.AddComponent<wcHands>();
-        hands.Coins = CoinRow(ui);
+        hands.Coins = HomeHud.CoinCounter(ui);
         var quit = UiKit.Place("QuitButton", ui, UiKit.TopRight, new Vector2(-40f, -40f), new Vector2(130f, 130f));
         var image = quit.AddComponent<Image>();
         image.Sprite = SuperMarketArt.Catalogue.Sprite("back");
         var button = quit.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(ruke.Quit);
-    }
-
-    private static Text CoinRow(Transform ui)
-    {
-        var box = UiKit.Place("Coins", ui, UiKit.TopLeft, new Vector2(36f, -48f), new Vector2(330f, 110f));
-        var back = box.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = Cream;
-        UiKit.Picture("CoinIcon", box.Transform, new Vector2(-110f, 0f), new Vector2(96f, 96f), HomeArt.Catalogue.Sprite("coin"));
-        return UiKit.Label("CoinText", box.Transform, new Vector2(40f, 0f), new Vector2(200f, 90f), "0", 60, Ink);
     }
 
     private static Animator Faucet(RoomKit kit, Transform parent)

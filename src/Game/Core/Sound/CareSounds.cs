@@ -4,7 +4,8 @@ namespace Vorna.Game.Core;
 
 /// <summary>
 /// Recipes of the care scenes' sounds: the shower's running water (a loop), the soap rubbing on fur (a loop), and
-/// the hand washing's squirt of the tube, its lather, its splash of water and its sparkle.
+/// the hand washing's squirt of the tube, its lather, its splash of water and its sparkle, and the make-up strokes
+/// (eyeshadow dab, lipstick glide, blush brush, mascara flick, eraser rub).
 /// </summary>
 public static class CareSounds
 {
@@ -53,5 +54,32 @@ public static class CareSounds
         {
             Echo = new Echo(0.09f, 0.3f, 0.25f),
         },
+        new("makeupDab",
+        [
+            SoundLayer.Noise(0f, 0.22f) with { LowPass = 3800f, HighPass = 1200f, Envelope = new(0.02f, 0.08f, 0.4f, 0.1f), Gain = 0.45f },
+            new SoundLayer(Waveform.Sine, Glide.Sweep(1400f, 1900f, 0.1f), 0f, 0.1f) { Envelope = Envelope.Pluck(0.1f), Gain = 0.15f },
+        ]),
+        new("makeupGlide",
+        [
+            SoundLayer.Noise(0f, 0.35f) with { LowPass = Glide.Sweep(1800f, 2800f, 0.35f), HighPass = 500f, Envelope = new(0.05f, 0f, 1f, 0.12f), Gain = 0.4f, Seed = 5 },
+        ]),
+        new("makeupBrush",
+        [
+            .. Enumerable.Range(0, 3).Select(i => SoundLayer.Noise(i * 0.12f, 0.14f) with
+            {
+                LowPass = 6000f, HighPass = 2500f, Envelope = new(0.03f, 0f, 1f, 0.06f), Gain = 0.35f, Seed = 7 + i,
+            }),
+        ]),
+        new("makeupFlick",
+        [
+            SoundLayer.Noise(0f, 0.12f) with { LowPass = Glide.Sweep(2500f, 7000f, 0.12f), HighPass = 1500f, Envelope = new(0.01f, 0.04f, 0.5f, 0.05f), Gain = 0.45f, Seed = 11 },
+        ]),
+        new("makeupErase",
+        [
+            .. Enumerable.Range(0, 4).Select(i => SoundLayer.Noise(i * 0.09f, 0.1f) with
+            {
+                LowPass = 1600f, HighPass = 300f, Envelope = new(0.02f, 0f, 1f, 0.04f), Gain = 0.5f, Seed = 20 + i,
+            }),
+        ]),
     ];
 }

@@ -1,8 +1,9 @@
+using Vorna.Game.Core;
 using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the scenes of their own: the supermarket, hand washing and the tutorial.
+// The hub's ways out to the scenes of their own: the supermarket, hand washing, make-up and the tutorial.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
@@ -10,6 +11,9 @@ public partial class SwitchingRoom
 
     /// <summary>The hand-washing scene.</summary>
     public const string HandsScene = "WcHands";
+
+    /// <summary>The loader of the make-up scene.</summary>
+    public const string MakeUpLoader = "LoadMakeUp";
 
     /// <summary>
     /// Leaves the home for the supermarket: the potion effect, the shadow, the gift and talk-back stop, the lamp and
@@ -41,5 +45,14 @@ public partial class SwitchingRoom
     {
         Click();
         Engine.Scenes.LoadScene(HandsScene);
+    }
+
+    /// <summary>Leaves the home for the make-up: the potion effect stops, the banner hides, a click, then "LoadMakeUp" loads.</summary>
+    public void OpenMakeUp()
+    {
+        StopPotionEffect();
+        adsOrvel.HideBanner();
+        Click();
+        Engine.Scenes.LoadScene(MakeUpLoader);
     }
 }

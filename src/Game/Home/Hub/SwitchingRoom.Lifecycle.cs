@@ -159,19 +159,13 @@ public partial class SwitchingRoom
         S_HappinesManager.SetState(S_HappinesManager.currentHappinesLevel);
     }
 
-    // Face materials in their fixed order; each takes the floats "<name>sminkar", "g", "b", "alpha" (default 0).
+    // Face materials in their fixed order; each takes its stored make-up colour (clear when never painted).
     private void ApplyMakeUpColours()
     {
         var prefs = Engine.Prefs;
         foreach (var material in new[] { levooko, desnooko, desniobraz, leviobraz, usta, desnatrepka, levatrepka })
         {
-            if (material is null) continue;
-            var name = material.Name;
-            material.Color = new Color(
-                prefs.GetFloat(name + "sminkar"),
-                prefs.GetFloat(name + "sminkag"),
-                prefs.GetFloat(name + "sminkab"),
-                prefs.GetFloat(name + "sminkaalpha"));
+            if (material is not null) material.Color = MakeUpLayers.Read(prefs, material.Name);
         }
     }
 

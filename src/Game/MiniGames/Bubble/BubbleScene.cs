@@ -112,32 +112,17 @@ public static class BubbleScene
         });
     }
 
-    private static GameObject AreYouSurePanel(Transform ui, ShapesManager manager)
+    private static GameObject AreYouSurePanel(Transform ui, ShapesManager manager) => ArcadeUi.DoubleCoinsSurePanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () =>
-        {
-            AudioUiManager.instance.Alive()?.ClickFunc();
-            panel.SetActive(false);
-            manager.GameOver!.SetActive(true);
-        });
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, manager.PrikaziVideo);
-        return panel;
-    }
+        AudioUiManager.instance.Alive()?.ClickFunc();
+        panel.SetActive(false);
+        manager.GameOver!.SetActive(true);
+    }, manager.PrikaziVideo);
 
-    private static GameObject ThanksPanel(Transform ui, ShapesManager manager)
+    private static GameObject ThanksPanel(Transform ui, ShapesManager manager) => ArcadeUi.ThanksPanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
-        {
-            AudioUiManager.instance.Alive()?.ClickFunc();
-            panel.SetActive(false);
-            manager.GameOver!.SetActive(true);
-        });
-        return panel;
-    }
+        AudioUiManager.instance.Alive()?.ClickFunc();
+        panel.SetActive(false);
+        manager.GameOver!.SetActive(true);
+    });
 }

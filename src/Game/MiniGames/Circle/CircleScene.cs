@@ -156,30 +156,15 @@ public static class CircleScene
         });
     }
 
-    private static GameObject AreYouSurePanel(Transform ui, MainMenu menu)
+    private static GameObject AreYouSurePanel(Transform ui, MainMenu menu) => ArcadeUi.DoubleCoinsSurePanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () =>
-        {
-            panel.SetActive(false);
-            menu.GameOver!.SetActive(true);
-        });
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, menu.gledajVideoZaDupliCoins);
-        return panel;
-    }
+        panel.SetActive(false);
+        menu.GameOver!.SetActive(true);
+    }, menu.gledajVideoZaDupliCoins);
 
-    private static GameObject ThanksPanel(Transform ui, MainMenu menu)
+    private static GameObject ThanksPanel(Transform ui, MainMenu menu) => ArcadeUi.ThanksPanel(ui, panel =>
     {
-        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
-        {
-            panel.SetActive(false);
-            menu.GameOver!.SetActive(true);
-        });
-        return panel;
-    }
+        panel.SetActive(false);
+        menu.GameOver!.SetActive(true);
+    });
 }

@@ -41,6 +41,32 @@ public static class ArcadeUi
         return panel;
     }
 
+    /// <summary>
+    /// The confirmation "AreYouSure" over a refused double-coins offer: "Yes" (given the panel, to hide it) and
+    /// "Double coins".
+    /// </summary>
+    public static GameObject DoubleCoinsSurePanel(Transform parent, Action<GameObject> onYes, Action onWatch)
+    {
+        ArgumentNullException.ThrowIfNull(onYes);
+        var panel = Panel("AreYouSure", parent, "Are you sure?");
+        var card = CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
+        Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () => onYes(panel));
+        Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, onWatch);
+        return panel;
+    }
+
+    /// <summary>The thanks panel "ThanksForWatching" after a video, with its OK (given the panel, to hide it).</summary>
+    public static GameObject ThanksPanel(Transform parent, Action<GameObject> onOk)
+    {
+        ArgumentNullException.ThrowIfNull(onOk);
+        var panel = Panel("ThanksForWatching", parent, "Thank you!");
+        var card = CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
+        Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () => onOk(panel));
+        return panel;
+    }
+
     /// <summary>The card of a panel made by <see cref="Panel"/>.</summary>
     public static Transform CardOf(GameObject panel) => panel.Transform.Find("Card") ?? throw new InvalidOperationException($"Panel '{panel.Name}' has no card.");
 

@@ -18,6 +18,17 @@ public static class PendingCoins
     /// <summary>Replaces the pending amount with a game's whole total.</summary>
     public static void Write(int total) => Engine.Current.Prefs.SetInt(Key, total);
 
-    /// <summary>Adds to the pending amount as it is stored now (for a game that pays run by run).</summary>
+    /// <summary>
+    /// Adds to the pending amount as it is stored now: for a game that pays run by run, and for a game that pays coin
+    /// by coin, so that a bank of the menu between two coins neither loses nor repeats one.
+    /// </summary>
     public static void Add(int amount) => Write(Read() + amount);
+
+    /// <summary>Takes the whole pending amount, leaving 0 (the menu's bank).</summary>
+    public static int Take()
+    {
+        var amount = Read();
+        Write(0);
+        return amount;
+    }
 }

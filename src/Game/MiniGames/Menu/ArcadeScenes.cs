@@ -1,7 +1,10 @@
+using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
+using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
 using Vorna.Game.MiniGames.Clocks;
 using Vorna.Game.MiniGames.DrawLines;
+using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
@@ -29,10 +32,13 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [CarsScene.Name] = CarsScene.Build,
+        [DunkBallScene.Name] = DunkBallScene.Build,
+        [BirdsMenuScene.Name] = BirdsMenuScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
@@ -42,4 +48,11 @@ public static class ArcadeScenes
         [.. MiniGameTiles.Games.Select(t => Built.TryGetValue(t.Scene, out var build)
             ? new SceneDefinition(t.Scene, build, Landscape.Contains(t.Scene) ? SceneOrientation.Landscape : SceneOrientation.Portrait)
             : PlaceholderScene.ReturnsTo(t.Scene, MiniGameScene.Name))];
+
+    /// <summary>The scenes a game opens beyond its tile's own: the birds' play scene and bird shop.</summary>
+    public static IReadOnlyList<SceneDefinition> Inner { get; } =
+    [
+        new(BirdsNames.PlayScene, BirdsPlayScene.Build),
+        new(BirdShopScene.Name, BirdShopScene.Build),
+    ];
 }

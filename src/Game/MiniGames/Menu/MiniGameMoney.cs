@@ -9,6 +9,11 @@ namespace Vorna.Game.MiniGames.Menu;
 /// "MoneyMiniGame" go into the wallet "Coin" unchanged (a negative amount lowers it), the pending amount becomes 0
 /// and the coin text shows the wallet.
 /// </summary>
+/// <remarks>
+/// The pending amount is taken in one step and the wallet is read and written in one step after it, so no coin is
+/// lost or paid twice however a game's payments fall around the bank. A wallet at the 32-bit limit takes what fits;
+/// the rest stays pending for a later bank instead of wrapping round.
+/// </remarks>
 public sealed class MiniGameMoney : Behaviour
 {
     /// <summary>The wallet's preference key.</summary>
@@ -27,10 +32,12 @@ public sealed class MiniGameMoney : Behaviour
     public void AddMoney()
     {
         var prefs = Engine.Prefs;
-        money = PendingCoins.Read();
-        prefs.SetInt(WalletKey, prefs.GetInt(WalletKey, 0) + money);
+        money = PendingCoins.Take();
+        var total = (long)prefs.GetInt(WalletKey, 0) + money;
+        var banked = (int)Math.Clamp(total, int.MinValue, int.MaxValue);
+        prefs.SetInt(WalletKey, banked);
+        if (total != banked) PendingCoins.Write((int)(total - banked));
         money = 0;
-        PendingCoins.Write(0);
         if (coinText.Alive() is { } text) text.Value = prefs.GetInt(WalletKey, 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
