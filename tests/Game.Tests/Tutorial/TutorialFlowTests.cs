@@ -77,6 +77,7 @@ public class TutorialFlowTests
         t.PastGreeting();
         t.Flow.StartLoading();
         t.Run.Step();
+        Assert.Equal((coinsAfter.ToString(), levelAfter.ToString()), (LevelUp.instance!.coinText!.Value, LevelUp.instance.levelText!.Value));
         t.Flow.closeLevelUp();
         t.StepUntil(HomeScene.Name);
         Assert.Equal(coinsAfter, t.CoinsStored);

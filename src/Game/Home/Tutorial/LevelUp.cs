@@ -29,6 +29,9 @@ public sealed class LevelUp : Behaviour
     /// <summary>The held load of the home.</summary>
     public SceneLoadOperation? async;
 
+    /// <summary>The level-up panel's level and coin labels, written with what the end will give.</summary>
+    public Vorna.Platform.UI.Text? levelText, coinText;
+
     /// <summary>Whether the home's load has begun.</summary>
     public bool IsLoading => async is not null;
 
@@ -42,6 +45,9 @@ public sealed class LevelUp : Behaviour
         {
             async = Engine.Scenes.LoadSceneAsync(GameScenes.HomePosition);
             if (async is not null) async.AllowSceneActivation = false;
+            var (coins, level) = Granted();
+            if (levelText.Alive() is { } l) l.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (coinText.Alive() is { } c) c.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         yield return null;
     }
@@ -50,9 +56,18 @@ public sealed class LevelUp : Behaviour
     public void AllowLoad()
     {
         var prefs = Engine.Prefs;
-        prefs.SetInt(CoinAndGems.CoinKey, Math.Max(prefs.GetInt(CoinAndGems.CoinKey, CoinAndGems.FirstStartCoins), StartCoins));
-        prefs.SetInt(LevelUpManager.LevelKey, Math.Max(prefs.GetInt(LevelUpManager.LevelKey, 1), StartLevel));
+        var (coins, level) = Granted();
+        prefs.SetInt(CoinAndGems.CoinKey, coins);
+        prefs.SetInt(LevelUpManager.LevelKey, level);
         OpenHome();
+    }
+
+    // The starting coins and level, or what the player has when that is more.
+    private (int Coins, int Level) Granted()
+    {
+        var prefs = Engine.Prefs;
+        return (Math.Max(prefs.GetInt(CoinAndGems.CoinKey, CoinAndGems.FirstStartCoins), StartCoins),
+            Math.Max(prefs.GetInt(LevelUpManager.LevelKey, 1), StartLevel));
     }
 
     /// <summary>Lets the held load open the home, writing nothing.</summary>

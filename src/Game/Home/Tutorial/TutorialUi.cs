@@ -250,9 +250,10 @@ internal static class TutorialUi
     {
         var (panel, body) = Dialog("LevelUp", parent, "Level up!");
         UiKit.Picture("Star", body, new Vector2(0f, 60f), new Vector2(220f, 220f), HomeArt.Catalogue.Sprite("star"));
-        UiKit.Label("Number", body, new Vector2(0f, 56f), new Vector2(200f, 120f), "2", 90, Ink);
+        var end = flow.GetComponent<LevelUp>()!;
+        end.levelText = UiKit.Label("Number", body, new Vector2(0f, 56f), new Vector2(200f, 120f), "2", 90, Ink);
         UiKit.Picture("Coin", body, new Vector2(-90f, -100f), new Vector2(90f, 90f), HomeArt.Catalogue.Sprite("coin"));
-        UiKit.Label("Coins", body, new Vector2(40f, -100f), new Vector2(240f, 90f), "80", 64, Ink);
+        end.coinText = UiKit.Label("Coins", body, new Vector2(40f, -100f), new Vector2(240f, 90f), "80", 64, Ink);
         Pill("Close", body, UiKit.Centre, new Vector2(0f, -220f), new Vector2(320f, 120f), "OK", Teal, flow.closeLevelUp);
         return panel;
     }
