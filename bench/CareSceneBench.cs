@@ -12,12 +12,13 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
-/// its paws soaping, and the make-up table with the mouth painted and the
-/// lipstick back at its rest (a held tool allocates in the engine's pointer dispatch, which copies the component list).
+/// its paws soaping, the make-up table with the mouth painted and the lipstick back at its rest (a held tool allocates
+/// in the engine's pointer dispatch, which copies the component list), and the photo studio with the pet in a pose
+/// after a photo was taken.
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable", "Photo")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -72,6 +73,18 @@ public class CareSceneBench : SceneFrameBench
                 run.Input.Move(OnScreen(run, mouth.Transform.Position));
                 run.Step(3);
                 run.Input.Release();
+                break;
+            case "Photo":
+                hub.OpenPhoto();
+                run.Step(3);
+                var shot = run.Engine.Find("takepic")?.GetComponent<takepic>() ?? throw new InvalidOperationException("No photo studio.");
+                shot.SwithAnim(PhotoScene.Poses[1].State);
+                shot.blicpali();
+                shot.Slikaj();
+                run.Step(10);
+                if (shot.screenShot is null) throw new InvalidOperationException("The studio took no photo.");
+                shot.ClosePic();
+                run.Step(60);
                 break;
             default:
                 throw new InvalidOperationException($"Unknown care scene '{Care}'.");

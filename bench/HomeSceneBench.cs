@@ -9,13 +9,13 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of the home scene "Main" in each room. The lead-in taps through every room once (living room,
 /// kitchen, WC, shower, bedroom) through the heads-up display's buttons and the WC's bath, as a player would, then opens the measured
-/// room and lets it settle.
+/// room and lets it settle. "LivingRoomDecor" is the living room in decoration mode, browsing the rug's items.
 /// </summary>
 public class HomeSceneBench : SceneFrameBench
 {
     private static readonly string[] Visit = ["PlayButton", "EatButton", "WcButton", "ShowerButton", "SleepButton"];
 
-    [Params("LivingRoom", "KitchenRoom", "WcRoom", "ShowerRoom", "BedRoom")]
+    [Params("LivingRoom", "KitchenRoom", "WcRoom", "ShowerRoom", "BedRoom", "LivingRoomDecor")]
     public string Room { get; set; } = "LivingRoom";
 
     /// <inheritdoc />
@@ -31,7 +31,7 @@ public class HomeSceneBench : SceneFrameBench
         }
         Tap(run, Room switch
         {
-            "LivingRoom" => "PlayButton",
+            "LivingRoom" or "LivingRoomDecor" => "PlayButton",
             "KitchenRoom" => "EatButton",
             "WcRoom" => "WcButton",
             "ShowerRoom" => "ShowerButton",
@@ -40,8 +40,19 @@ public class HomeSceneBench : SceneFrameBench
         });
         run.Step(60);
         var hub = SwitchingRoom.instance ?? throw new InvalidOperationException("The hub did not wake.");
+        var room = Room;
+        if (Room == "LivingRoomDecor")
+        {
+            room = "LivingRoom";
+            Click(run, "HomeCanvas/LivingRoomCanvas/DecorateButton");
+            run.Step();
+            Click(run, "HomeCanvas/MainArrangment/ArrangmentLiving/carpet");
+            Click(run, "HomeCanvas/MainArrangment/DownArrangment/Next");
+            run.Step(60);
+            if (hub.downArrangment is not { ActiveInHierarchy: true }) throw new InvalidOperationException("The lead-in did not open the item browser.");
+        }
         GameObject?[] rooms = [hub.livingRoom, hub.kitchenRoom, hub.wcRoom, hub.showerRoom, hub.bedRoom];
-        if (!rooms.Any(r => r is { ActiveSelf: true } && r.Name == Room))
+        if (!rooms.Any(r => r is { ActiveSelf: true } && r.Name == room))
             throw new InvalidOperationException($"The lead-in did not open '{Room}'.");
     }
 

@@ -36,7 +36,6 @@ internal static class HomeHud
 
         var living = UiKit.Layer("LivingRoomCanvas", ui);
         hub.livingRoomCanvas = living;
-        hub.closearrangmentUi = RoundButton("DecorateButton", living.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight).GameObject;
         MakeUpButton(living.Transform, hub);
         var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
         hub._nativeAd = NativeAdCard.Build(adHolder, living);
@@ -63,6 +62,11 @@ internal static class HomeHud
         bedAd.SetActive(false);
         foreach (var layer in new[] { kitchen, wc, bedroom }) layer.SetActive(false);
 
+        var photo = RoundButton("PhotoButton", living.Transform, new Vector2(-110f, -760f), "star", Sky, UiKit.TopRight);
+        photo.Transform.Find("Icon")!.GetComponent<Image>()!.Sprite = Care.PhotoArt.Catalogue.Sprite("camera");
+        photo.OnClick.AddListener(hub.OpenPhoto);
+        HomeDecorBars.Build(ui, hub);
+        hub.closearrangmentUi = living.Transform.Find("DecorateButton")?.GameObject;
         HomePanels.Build(ui, hub, levels);
         return new Parts(coins, lamp, black, adHolder.Rect());
     }

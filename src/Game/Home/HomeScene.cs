@@ -54,6 +54,7 @@ public static partial class HomeScene
         hub.wcRoom = WcBuilder.Build(kit, hub);
         hub.showerRoom = WcBuilder.BuildShower(kit, hub);
         hub.bedRoom = BedroomBuilder.Build(kit, hub);
+        RoomDecor.Walls(hub);
         foreach (var room in new[] { hub.kitchenRoom, hub.wcRoom, hub.showerRoom, hub.bedRoom }) room.SetActive(false);
 
         var pet = BuildCharacter();

@@ -28,7 +28,18 @@ internal static class PanelArt
         .AddSprite("console", () => ArtKit.Sprite(128, 128, Console, "console"))
         .AddSprite("wheel", () => ArtKit.Sprite(WheelSize, WheelSize, Wheel, "wheel"))
         .AddSprite("pointer", () => ArtKit.Sprite(96, 128, Pointer, "pointer"))
-        .AddSprite("bulb", () => ArtKit.Sprite(64, 64, c => c.Circle(32, 32, 26, Color.white, Ink, 4), "bulb"));
+        .AddSprite("bulb", () => ArtKit.Sprite(64, 64, c => c.Circle(32, 32, 26, Color.white, Ink, 4), "bulb"))
+        .AddSprite("lock", () => ArtKit.Sprite(96, 96, Lock, "lock"));
+
+    private static void Lock(SKCanvas c)
+    {
+        using var shackle = ArtKit.Stroke(Ink, 10);
+        c.DrawArc(new SKRect(28, 10, 68, 56), 180, 180, false, shackle);
+        c.DrawLine(28, 33, 28, 46, shackle);
+        c.DrawLine(68, 33, 68, 46, shackle);
+        c.RoundRect(new SKRect(16, 42, 80, 90), 10, Honey, Ink, 5);
+        c.Circle(48, 62, 7, Ink);
+    }
 
     private static void Mic(SKCanvas c, bool on)
     {

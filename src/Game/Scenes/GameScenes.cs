@@ -53,7 +53,7 @@ public static class GameScenes
         new(LoadMakeUpScene.Name, LoadMakeUpScene.Build),
         new(TutorialScene.Name, TutorialScene.Build),
         new(MakeupScene.Name, MakeupScene.Build),
-        PlaceholderScene.ReturnsHome("Photo"),
+        new(PhotoScene.Name, PhotoScene.Build),
         ColoringExitScene.Definition,
         new(HandWashingScene.Name, HandWashingScene.Build),
         new(CrossPromotionScene.Name, CrossPromotionScene.Build),

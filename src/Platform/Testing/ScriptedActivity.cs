@@ -9,9 +9,14 @@ namespace Vorna.Platform.Testing;
 /// Per call, in this order: the call is recorded; a scripted exception is thrown (nothing answered); the scripted
 /// answers go to the sink at once, inside the call (the facade defers them); the scripted result is returned (false or
 /// 0 when none). <see cref="IsOnDevice"/> is true unless a test clears it. Recording is thread-safe.
+/// Pictures and addresses are kept apart from the calls: <see cref="SaveImage"/> files a picture in an in-memory
+/// gallery that never replaces one (a taken name gets " (2)", " (3)"...), or throws what <see cref="Throws"/> set for
+/// "SaveImage"; <see cref="OpenAddress"/> records the address and opens nothing.
 /// </remarks>
-public sealed class ScriptedActivity : IActivity
+public sealed class ScriptedActivity : IActivity, IActivityFiles
 {
+    private readonly List<(string Path, byte[] Png)> _pictures = [];
+    private readonly List<string> _addresses = [];
     private readonly Lock _gate = new();
     private readonly List<(string Method, string? Argument)> _calls = [];
     private readonly Dictionary<string, object> _results = [];
@@ -32,6 +37,56 @@ public sealed class ScriptedActivity : IActivity
                 return [.. _calls];
             }
         }
+    }
+
+    /// <summary>The pictures saved so far, oldest first, under the path each was filed at.</summary>
+    public IReadOnlyList<(string Path, byte[] Png)> SavedImages
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _pictures];
+            }
+        }
+    }
+
+    /// <summary>The addresses asked to be opened so far, oldest first.</summary>
+    public IReadOnlyList<string> OpenedAddresses
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _addresses];
+            }
+        }
+    }
+
+    /// <inheritdoc />
+    public string? SaveImage(byte[] png, string name)
+    {
+        ArgumentNullException.ThrowIfNull(png);
+        ArgumentNullException.ThrowIfNull(name);
+        lock (_gate)
+        {
+            if (_failures.TryGetValue("SaveImage", out var failure)) throw failure;
+            var path = name + ".png";
+            for (var copy = 2; _pictures.Exists(p => p.Path == path); copy++) path = $"{name} ({copy}).png";
+            _pictures.Add((path, [.. png]));
+            return path;
+        }
+    }
+
+    /// <inheritdoc />
+    public bool OpenAddress(string address)
+    {
+        ArgumentNullException.ThrowIfNull(address);
+        lock (_gate)
+        {
+            _addresses.Add(address);
+        }
+        return false;
     }
 
     /// <summary>Makes a boolean query of that method return the value.</summary>

@@ -19,6 +19,7 @@ public class CareSteadyFrameTests
     [InlineData("ShowerAfterWash")]
     [InlineData("WcHands")]
     [InlineData("MakeupTable")]
+    [InlineData("Photo")]
     public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
     {
         using var home = care switch
@@ -45,6 +46,13 @@ public class CareSteadyFrameTests
                 visit.Region("Mouth");
                 visit.PickUpOnto(visit.Tool("usta", "1"), "usta");
                 home.Run.Input.Release();
+                break;
+            case "Photo":
+                Draw(home);
+                home.Boot();
+                home.Hub.OpenPhoto();
+                home.Run.Step(3);
+                home.Engine.Find("takepic")!.GetComponent<Vorna.Game.Care.takepic>()!.SwithAnim("Tilt");
                 break;
             default:
                 Draw(home);

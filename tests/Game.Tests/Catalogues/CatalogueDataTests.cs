@@ -28,14 +28,14 @@ public class CatalogueDataTests
         foreach (var name in DecorationCatalogue.SlotNames)
         {
             var slot = Care.Catalogues.SlotOf(home.Hub, name)!;
-            Assert.InRange(slot.arrangmentObjects.Count, 3, 6);
+            Assert.InRange(slot.arrangmentObjects.Count, 5, 8);
             Assert.Equal(0, slot.arrangmentObjects[0].priceNormal);
             Assert.Equal(shipped.Decoration.Slots[name].Select(i => i.NameElement), slot.arrangmentObjects.Select(o => o.nameElement));
         }
     }
 
     [Fact]
-    public void Every_level_after_the_first_unlocks_one_to_three_items()
+    public void Every_level_after_the_first_unlocks_one_to_four_items()
     {
         var content = ContentStore.BesideProgram();
         var shipped = Care.Catalogues.Load(content);
@@ -43,6 +43,6 @@ public class CatalogueDataTests
             .Concat(shipped.Decoration.Slots.Values.SelectMany(s => s).Select(i => i.LevelUnlocked)).ToList();
 
         for (var level = 2; level <= CoreContent.LoadLevels(content).HighestLevel; level++)
-            Assert.InRange(levels.Count(l => l == level), 1, 3);
+            Assert.InRange(levels.Count(l => l == level), 1, 4);
     }
 }

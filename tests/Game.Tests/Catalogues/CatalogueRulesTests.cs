@@ -18,7 +18,7 @@ public class CatalogueRulesTests
 
     private static string Decoration(Func<string, string>? items = null, params string[] drop)
     {
-        var slots = DecorationCatalogue.SlotNames.Where(s => !drop.Contains(s))
+        var slots = DecorationCatalogue.AllSlotNames.Where(s => !drop.Contains(s))
             .Select(s => $$"""
                 "{{s}}": [{"nameElement": "Default", "priceNormal": 0, "levelUnlocked": 0, "priceLocked": 0}{{items?.Invoke(s) ?? ""}}]
                 """);
@@ -32,7 +32,7 @@ public class CatalogueRulesTests
     public void The_valid_texts_load()
     {
         Assert.Equal(4, Care.Catalogues.ParseWardrobe(Wardrobe(), "w.json", Highest).Categories.Length);
-        Assert.Equal(16, Care.Catalogues.ParseDecoration(Decoration(), "d.json", Highest).Slots.Count);
+        Assert.Equal(17, Care.Catalogues.ParseDecoration(Decoration(), "d.json", Highest).Slots.Count);
     }
 
     public static TheoryData<string, string, string> WardrobeFaults => new()
@@ -70,6 +70,8 @@ public class CatalogueRulesTests
         { "negative level", Decoration(s => s == "wall" ? Item("Brick Wall", level: -1) : ""), "$.slots.wall[1]" },
         { "duplicate item name", Decoration(s => s == "floor" ? Item("Oak") + Item("Oak") : ""), "$.slots.floor[2]" },
         { "default that costs", Decoration().Replace("\"priceNormal\": 0", "\"priceNormal\": 5"), "$.slots.wall[0]" },
+        { "unknown pattern", Decoration(s => s == "bath" ? Item("Tartan Bath").Replace("}", ", \"look\": {\"pattern\": \"tartan\", \"base\": \"#FFFFFF\", \"accent\": \"#000000\"}}") : ""), "$.slots.bath[1].look.pattern" },
+        { "bad colour", Decoration(s => s == "Up" ? Item("Night").Replace("}", ", \"look2\": {\"pattern\": \"dots\", \"base\": \"navy\", \"accent\": \"#000000\"}}") : ""), "$.slots.Up[1].look2.base" },
         { "unknown member", Decoration(s => s == "wall" ? Item("Brick Wall").Replace("}", ", \"sprite\": 1}") : ""), "$.slots.wall[1]" },
     };
 

@@ -103,7 +103,7 @@ public class MenuTests
 
         var links = StoreLinkTable.Load(arcade.Engine.Content).Links;
         arcade.Tap("Canvas/StoreLinks/Store18");
-        Assert.Contains(arcade.Run.Log.History(), e => e.Message.Contains(links[17].Address, StringComparison.Ordinal));
+        Assert.Equal([links[17].Address], arcade.Run.Activity.OpenedAddresses);
     }
 
     [Theory]

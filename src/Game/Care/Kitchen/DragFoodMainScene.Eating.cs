@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 
@@ -122,7 +123,7 @@ public sealed partial class DragFoodMainScene
     // The plate's scale from a to b at a speed in scale units per second, one step per physics step.
     private IEnumerator Shrink(Vector3 from, Vector3 to, float speed)
     {
-        var step = speed / Vector3.Distance(from, to) * Time.FixedDeltaTime;
+        var step = GlideStep.Fraction(Vector3.Distance(from, to), speed, Time.FixedDeltaTime);
         var t = 0f;
         do
         {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;

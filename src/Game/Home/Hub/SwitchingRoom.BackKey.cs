@@ -78,41 +78,4 @@ public partial class SwitchingRoom
     public void QuitApp() => Engine.Quit();
 
     private static bool IsAsleep => (SleepControl.instance.Alive()?._isSleep ?? 0) == 1;
-
-    // The decoration mode's close: the hub brings the room back; the decoration screens own the slots' previews.
-    /// <summary>Leaves decoration mode back to the room it was opened in.</summary>
-    public void CloseArrangment()
-    {
-        if (IsOpen(livingRoom) || IsOpen(wcRoom)) ShadowScale(scalenormalshadow);
-        StopTalkBack();
-        Click();
-        CharacterRoot?.SetActive(true);
-        MainUi.Alive()?.SetActive(true);
-        MainArrangment.Alive()?.SetActive(false);
-        if (IsOpen(livingRoom))
-        {
-            NativeADControl.ShowNativeAd();
-            if (adsOrvel.IMA_rewardVideo) gift.Alive()?.SetActive(true);
-            arrangmentLiving.Alive()?.SetActive(false);
-            livingRoomCanvas.Alive()?.SetActive(true);
-        }
-        else if (IsOpen(kitchenRoom))
-        {
-            NativeADControl.ShowNativeAd();
-            arrangmentKitchen.Alive()?.SetActive(false);
-            kitchenROomCanvas.Alive()?.SetActive(true);
-        }
-        else if (IsOpen(wcRoom))
-        {
-            NativeADControl.ShowNativeAd();
-            wcRoomCanvas.Alive()?.SetActive(true);
-            arrangmentWc.Alive()?.SetActive(false);
-        }
-        else if (IsOpen(bedRoom))
-        {
-            sleepToggle.Alive()?.SetActive(true);
-            arrangmentBedRoom.Alive()?.SetActive(false);
-            bedRoomCanvas.Alive()?.SetActive(true);
-        }
-    }
 }

@@ -3,7 +3,8 @@ using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the scenes of their own: the supermarket, hand washing, make-up and the tutorial.
+// The hub's ways out to the scenes of their own: the supermarket, hand washing, make-up, the photo studio and the
+// tutorial.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
@@ -39,6 +40,25 @@ public partial class SwitchingRoom
 
     /// <summary>The side menu's "How to play": the tutorial loads (it hides the pet while it runs).</summary>
     public void HowToPlay() => Engine.Scenes.LoadScene(TutorialScene.Name);
+
+    /// <summary>The photo studio's scene.</summary>
+    public const string PhotoScene = "Photo";
+
+    /// <summary>
+    /// Leaves the home for the photo studio: the potion effect and the gift stop, the banner hides, "Photo" loads,
+    /// and the pet's hat and glasses parents hide (they stay hidden in the studio; the hub's start shows them again).
+    /// </summary>
+    public void OpenPhoto()
+    {
+        StopPotionEffect();
+        StopCoroutine(WaithGiftRoutine);
+        HideGift();
+        adsOrvel.HideBanner();
+        Engine.Scenes.LoadScene(PhotoScene);
+        var vorna = SingletonVorna.Instance.Alive();
+        vorna?.GlasParent.Alive()?.SetActive(false);
+        vorna?.HatParent.Alive()?.SetActive(false);
+    }
 
     /// <summary>Leaves the home for hand washing: a click, then "WcHands" loads.</summary>
     public void OpenHands()

@@ -61,6 +61,9 @@ public partial class SwitchingRoom : Behaviour
     /// <summary>Bedroom lamp slot.</summary>
     public InstantiateArrangmentElement? lampBedRoom;
 
+    /// <summary>The WC bath's slot: not one of the sixteen (no unlock cards), edited from the WC's bar like them.</summary>
+    public InstantiateArrangmentElement? bath;
+
     /// <summary>Living-room root; active while the living room is the current room.</summary>
     public GameObject? livingRoom;
 

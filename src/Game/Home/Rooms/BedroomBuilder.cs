@@ -29,9 +29,9 @@ internal static class BedroomBuilder
         Mobile(kit, t, new Vector3(0.3f, 2.3f, 1.4f));
         kit.Shape(PrimitiveType.Cylinder, t, "Rug", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.8f, 0.01f, 1.1f), kit.Paint(Color.FromHex("#FFD6E2")));
 
-        hub.bedBedRoom = LivingRoomBuilder.Slot(bed);
-        hub.bedClothesBedRoom = LivingRoomBuilder.Slot(linen);
-        hub.lampBedRoom = LivingRoomBuilder.Slot(lamp);
+        hub.bedBedRoom = RoomDecor.One(bed, "bedBedRoom", RoomDecor.MaterialOf(bed, "Headboard"));
+        hub.bedClothesBedRoom = RoomDecor.One(linen, "bedClothesBedRoom", RoomDecor.MaterialOf(linen));
+        hub.lampBedRoom = RoomDecor.One(lamp, "lampBedRoom", RoomDecor.MaterialOf(lamp, "LampShade"));
         return root;
     }
 
@@ -39,7 +39,7 @@ internal static class BedroomBuilder
     {
         var bed = ObjectKit.Child("Bed", parent, at);
         var t = bed.Transform;
-        var wood = kit.Paint(WoodLight);
+        var wood = RoomDecor.Own(WoodLight);
         kit.Box(t, "Headboard", new Vector3(0f, 0.9f, 0.85f), new Vector3(2.1f, 1.6f, 0.12f), wood);
         kit.Shape(PrimitiveType.Sphere, t, "HeadboardTop", new Vector3(0f, 1.7f, 0.85f), new Vector3(2.1f, 0.5f, 0.12f), wood);
         kit.Box(t, "Frame", new Vector3(0f, 0.2f, 0f), new Vector3(2f, 0.3f, 1.8f), kit.Paint(Color.FromHex("#F2C99A")));

@@ -36,9 +36,9 @@ internal static class KitchenBuilder
 
         ObjectKit.Child(HomeScene.FoodShelfAnchorName, t, ShelfPosition).Transform.LocalScale = new Vector3(ShelfScale);
 
-        hub.fridgeKitchen = LivingRoomBuilder.Slot(fridge);
-        hub.tableKitchen = LivingRoomBuilder.Slot(table);
-        hub.UpKitchen = LivingRoomBuilder.Slot(window);
+        hub.fridgeKitchen = RoomDecor.One(fridge, "fridgeKitchen", RoomDecor.MaterialOf(fridge, "Body"));
+        hub.tableKitchen = RoomDecor.One(table, "tableKitchen", RoomDecor.MaterialOf(table, "Top"));
+        hub.UpKitchen = RoomDecor.One(window, "UpKitchen", RoomDecor.MaterialOf(window, "View"));
         return root;
     }
 
@@ -68,7 +68,7 @@ internal static class KitchenBuilder
     {
         var fridge = ObjectKit.Child("Fridge", parent, at);
         var t = fridge.Transform;
-        kit.Box(t, "Body", new Vector3(0f, 1.05f, 0f), new Vector3(1f, 2.1f, 0.85f), kit.Paint(Color.FromHex("#BFE6F6")));
+        kit.Box(t, "Body", new Vector3(0f, 1.05f, 0f), new Vector3(1f, 2.1f, 0.85f), RoomDecor.Own(Color.FromHex("#BFE6F6")));
         kit.Box(t, "Split", new Vector3(0f, 1.35f, -0.43f), new Vector3(0.96f, 0.03f, 0.02f), kit.Paint(Steel));
         var handle = kit.Paint(Porcelain);
         kit.Box(t, "HandleTop", new Vector3(0.36f, 1.7f, -0.46f), new Vector3(0.06f, 0.4f, 0.05f), handle);
@@ -81,7 +81,7 @@ internal static class KitchenBuilder
     {
         var table = ObjectKit.Child("Table", parent, at);
         var t = table.Transform;
-        kit.Shape(PrimitiveType.Cylinder, t, "Top", new Vector3(0f, 0.74f, 0f), new Vector3(1.5f, 0.04f, 0.75f), kit.Paint(WoodLight));
+        kit.Shape(PrimitiveType.Cylinder, t, "Top", new Vector3(0f, 0.74f, 0f), new Vector3(1.5f, 0.04f, 0.75f), RoomDecor.Own(WoodLight));
         kit.Shape(PrimitiveType.Cylinder, t, "Cloth", new Vector3(0f, 0.785f, 0f), new Vector3(1f, 0.006f, 0.5f), kit.Paint(Color.FromHex("#FFB3C7")));
         kit.Shape(PrimitiveType.Cylinder, t, "Leg", new Vector3(0f, 0.36f, 0f), new Vector3(0.14f, 0.36f, 0.14f), kit.Paint(WoodDark));
         kit.Shape(PrimitiveType.Cylinder, t, "Foot", new Vector3(0f, 0.03f, 0f), new Vector3(0.45f, 0.03f, 0.45f), kit.Paint(WoodDark));

@@ -16,12 +16,13 @@ internal static class LivingRoomBuilder
 
     public static GameObject Build(RoomKit kit, SwitchingRoom hub)
     {
-        var (root, wall, floor) = RoomShell.Build(kit, "LivingRoom", "wallLiving", "floorWood", Cream, Color.FromHex("#FFF8EE"));
+        var (root, _, floor) = RoomShell.Build(kit, "LivingRoom", "wallLiving", "floorWood", Cream, Color.FromHex("#FFF8EE"));
         var t = root.Transform;
         RoomKit.Camera(t, CameraPosition, CameraTarget, 55f, Peach);
 
         var window = RoomShell.Window(kit, t, "Window", new Vector3(-0.95f, 2.45f, RoomShell.BackZ - 0.04f), new Vector2(1.3f, 1.2f), "windowDay", Cream);
         var curtain = kit.Textured("curtain", new Vector2(2f, 2f));
+        var glass = RoomDecor.MaterialOf(window, "View");
         kit.Box(window.Transform, "CurtainLeft", new Vector3(-0.88f, -0.1f, -0.12f), new Vector3(0.32f, 1.75f, 0.06f), curtain);
         kit.Box(window.Transform, "CurtainRight", new Vector3(0.88f, -0.1f, -0.12f), new Vector3(0.32f, 1.75f, 0.06f), curtain);
         kit.Box(window.Transform, "Rod", new Vector3(0f, 0.82f, -0.14f), new Vector3(2.2f, 0.05f, 0.05f), kit.Paint(WoodDark));
@@ -41,22 +42,20 @@ internal static class LivingRoomBuilder
         GameConsole(kit, t, new Vector3(-0.75f, 0f, 1.45f));
         hub.gift.SetActive(false);
 
-        hub.wall = Slot(wall);
-        hub.floor = Slot(floor);
-        hub.carpet = Slot(rug);
-        hub.leftAsset = Slot(sofa);
-        hub.rightAsset = Slot(lamp);
-        hub.Up = Slot(window);
+        // The wall slot dresses every room, so it is made once all of them stand (RoomDecor.Walls).
+        hub.floor = RoomDecor.One(floor, "floor", RoomDecor.MaterialOf(floor));
+        hub.carpet = RoomDecor.One(rug, "carpet", RoomDecor.MaterialOf(rug));
+        hub.leftAsset = RoomDecor.One(sofa, "leftAsset", RoomDecor.MaterialOf(sofa, "Base"));
+        hub.rightAsset = RoomDecor.One(lamp, "rightAsset", RoomDecor.MaterialOf(lamp, "Shade"));
+        hub.Up = RoomDecor.Two(window, "Up", glass, curtain);
         return root;
     }
-
-    internal static InstantiateArrangmentElement Slot(GameObject go) => go.AddComponent<InstantiateArrangmentElement>();
 
     internal static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
     {
         var sofa = ObjectKit.Child("Sofa", parent, at);
         var t = sofa.Transform;
-        var body = kit.Paint(Teal);
+        var body = RoomDecor.Own(Teal);
         var cushion = kit.Paint(Mint);
         kit.Box(t, "Base", new Vector3(0f, 0.28f, 0f), new Vector3(1.7f, 0.4f, 0.85f), body);
         kit.Box(t, "Back", new Vector3(0f, 0.75f, 0.33f), new Vector3(1.7f, 0.7f, 0.22f), body);

@@ -30,7 +30,9 @@ internal static class WcBuilder
 
         var window = RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
         // The shower stands at the bath's inner end, whole inside the frame and clear of the shower button.
-        Care.BathBuilder.BathTap(Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f));
+        var enamel = RoomDecor.Own(Porcelain);
+        var bath = Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f, enamel);
+        Care.BathBuilder.BathTap(bath);
         var toilet = Toilet(kit, t, new Vector3(-1.0f, 0f, 1.55f));
         toilet.Transform.LocalEulerAngles = new Vector3(0f, 20f, 0f);
         var sink = Sink(kit, t, new Vector3(-1.2f, 0f, 2.65f));
@@ -38,16 +40,18 @@ internal static class WcBuilder
         sinkTap.Center = new Vector3(0f, 0.88f, 0f);
         sinkTap.Size = new Vector3(0.72f, 0.3f, 0.52f);
         sink.AddComponent<Care.SinkClick>();
-        var mat = kit.Box(t, "BathMat", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.5f, 0.02f, 0.9f), kit.Paint(Rose));
+        var mat = kit.Box(t, "BathMat", new Vector3(0f, 0.012f, 0.5f), new Vector3(1.5f, 0.02f, 0.9f), RoomDecor.Own(Rose));
         kit.Box(t, "MatStripe", new Vector3(0f, 0.024f, 0.5f), new Vector3(1.3f, 0.005f, 0.15f), kit.Paint(Cream));
 
         hub.blink = Sparkle(t, "Sparkle", new Vector3(-1.0f, 1.1f, 1.5f));
         hub.blink1 = Sparkle(t, "Sparkle1", new Vector3(1.0f, 1.3f, 2.3f));
 
-        hub.floorWc = LivingRoomBuilder.Slot(floor);
-        hub.carpetWc = LivingRoomBuilder.Slot(mat);
-        hub.handsWc = LivingRoomBuilder.Slot(sink);
-        hub.windowWc = LivingRoomBuilder.Slot(window);
+        hub.floorWc = RoomDecor.One(floor, "floorWc", RoomDecor.MaterialOf(floor));
+        hub.carpetWc = RoomDecor.One(mat, "carpetWc", RoomDecor.MaterialOf(mat));
+        hub.handsWc = RoomDecor.One(sink, "handsWc", RoomDecor.MaterialOf(sink, "Basin"));
+        hub.windowWc = RoomDecor.One(window, "windowWc", RoomDecor.MaterialOf(window, "View"));
+        // The shower view's bath shares the tub's material, so it shows the same item.
+        hub.bath = RoomDecor.One(bath, "bath", enamel);
         return root;
     }
 
@@ -57,10 +61,11 @@ internal static class WcBuilder
         var (root, _, _) = RoomShell.Build(kit, "ShowerRoom", "wallWc", "floorWc", Color.FromHex("#7CC3D6"), Color.white);
         var t = root.Transform;
         RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, BathPosition.Z), 55f, Aqua);
-        Bath(kit, t, BathPosition, withWater: true, pipeX: 0.7f);
+        Bath(kit, t, BathPosition, withWater: true, pipeX: 0.7f, hub.bath?.elementForSwitch ?? RoomDecor.Own(Porcelain));
         var drops = Drops(t);
         hub.kapljice = drops;
         Care.BathBuilder.Build(kit, root, drops);
+        root.AddComponent<Care.LoadBath>().wardrobeBath = hub.bath;
         return root;
     }
 
@@ -81,11 +86,10 @@ internal static class WcBuilder
         return drops;
     }
 
-    internal static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX)
+    internal static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX, Material enamel)
     {
         var bath = ObjectKit.Child("Bath", parent, at);
         var t = bath.Transform;
-        var enamel = kit.Paint(Porcelain);
         kit.Box(t, "Tub", new Vector3(0f, 0.32f, 0f), new Vector3(1.9f, 0.64f, 1.0f), enamel);
         kit.Box(t, "Rim", new Vector3(0f, 0.66f, 0f), new Vector3(2.0f, 0.06f, 1.1f), kit.Paint(Color.white));
         kit.Box(t, "Panel", new Vector3(0f, 0.3f, -0.505f), new Vector3(1.7f, 0.42f, 0.02f), kit.Paint(Aqua));
@@ -123,7 +127,7 @@ internal static class WcBuilder
     {
         var sink = ObjectKit.Child("Sink", parent, at);
         var t = sink.Transform;
-        var white = kit.Paint(Porcelain);
+        var white = RoomDecor.Own(Porcelain);
         kit.Shape(PrimitiveType.Cylinder, t, "Pedestal", new Vector3(0f, 0.4f, 0.1f), new Vector3(0.22f, 0.4f, 0.22f), white);
         kit.Box(t, "Basin", new Vector3(0f, 0.88f, 0f), new Vector3(0.7f, 0.18f, 0.5f), white);
         kit.Shape(PrimitiveType.Cylinder, t, "Tap", new Vector3(0f, 1.04f, 0.18f), new Vector3(0.05f, 0.08f, 0.05f), kit.Paint(Steel));

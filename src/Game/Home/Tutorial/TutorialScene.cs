@@ -100,7 +100,7 @@ public static class TutorialScene
         var t = root.Transform;
         RoomKit.Camera(t, WcBuilder.CameraPosition, WcBuilder.CameraTarget, 55f, Aqua);
         RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
-        var bath = WcBuilder.Bath(kit, t, BathPosition, withWater: false, pipeX: -0.65f);
+        var bath = WcBuilder.Bath(kit, t, BathPosition, withWater: false, pipeX: -0.65f, RoomDecor.Own(Porcelain));
         var box = bath.AddComponent<BoxCollider>();
         box.Size = new Vector3(2f, 0.72f, 1.1f);
         box.Center = new Vector3(0f, 0.36f, 0f);
@@ -115,7 +115,7 @@ public static class TutorialScene
         var (root, _, _) = RoomShell.Build(kit, "ShowerRoom", "wallWc", "floorWc", Color.FromHex("#7CC3D6"), Color.white);
         var t = root.Transform;
         RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, WcBuilder.BathPosition.Z), 55f, Aqua);
-        WcBuilder.Bath(kit, t, WcBuilder.BathPosition, withWater: true, pipeX: 0.7f);
+        WcBuilder.Bath(kit, t, WcBuilder.BathPosition, withWater: true, pipeX: 0.7f, RoomDecor.Own(Porcelain));
         root.AddComponent<ShowerManagerTutorial>().SoapObjects = BathBuilder.FoamPrefab(kit, static patch => patch.AddComponent<destroyColtut>());
 
         var drops = WcBuilder.Drops(t);

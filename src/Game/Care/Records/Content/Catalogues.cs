@@ -11,8 +11,8 @@ namespace Vorna.Game.Care;
 /// </summary>
 /// <remarks>
 /// <see cref="ApplyTo"/> gives the pet's four outfit loaders and the hub's sixteen slots fresh records on every
-/// home build, so a record's owned flag starts at 0 and is read from the store when browsed. Textures, pictures and
-/// models stay unset here: the wardrobe and decoration views supply them.
+/// home build, so a record's owned flag starts at 0 and is read from the store when browsed. Textures and models stay
+/// unset here (the wardrobe views supply them); decoration items get the pictures their looks draw.
 /// </remarks>
 public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue Decoration)
 {
@@ -66,6 +66,8 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
             var slot = SlotOf(hub, name) ?? throw Missing(hub.Name, name);
             slot.arrangmentObjects = [.. Decoration.Slots[name].Select(i => i.ToElement())];
         }
+        var bath = hub.bath ?? throw Missing(hub.Name, DecorationCatalogue.BathSlot);
+        bath.arrangmentObjects = [.. Decoration.Slots[DecorationCatalogue.BathSlot].Select(i => i.ToElement())];
     }
 
     private void Fill(InstantiateWardrobeTexture loader, string nameForSave)

@@ -17,9 +17,17 @@ public sealed record DecorationItem
     /// <summary>Early price in coins before the unlock level, 0 or more.</summary>
     [JsonPropertyName("priceLocked")] public required int PriceLocked { get; init; }
 
-    /// <summary>A fresh record for a slot's item list (pictures stay unset).</summary>
+    /// <summary>The first picture's look; none keeps the look the room was built with.</summary>
+    [JsonPropertyName("look")] public DecorationLook? Look { get; init; }
+
+    /// <summary>The second picture's look (two-picture slots); none keeps the built look.</summary>
+    [JsonPropertyName("look2")] public DecorationLook? Look2 { get; init; }
+
+    /// <summary>A fresh record for a slot's item list, with its pictures drawn from its looks.</summary>
     public ObjectsElements ToElement() => new()
     {
         coin = true, nameElement = NameElement, priceNormal = PriceNormal, levelUnlocked = LevelUnlocked, priceLocked = PriceLocked,
+        elementSprite = Look is null ? null : DecorationArt.Picture(Look),
+        elementSprite2 = Look2 is null ? null : DecorationArt.Picture(Look2),
     };
 }
