@@ -42,6 +42,7 @@ internal static class HomeSideMenu
             ("Games", "Games", hub.OpenMiniGames),
             ("Share", "Share", hub.Share),
             ("Like", "Like", hub.Like),
+            ("HowToPlay", "How to play", hub.HowToPlay),
         ];
         for (var i = 0; i < items.Length; i++)
         {
