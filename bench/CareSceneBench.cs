@@ -13,12 +13,12 @@ namespace Vorna.Bench;
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
 /// its paws soaping, the make-up table with the mouth painted and the lipstick back at its rest (a held tool allocates
-/// in the engine's pointer dispatch, which copies the component list), and the photo studio with the pet in a pose
-/// after a photo was taken.
+/// in the engine's pointer dispatch, which copies the component list), the photo studio with the pet in a pose
+/// after a photo was taken, and the wardrobe with a cap on the pet and the browser open.
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable", "Photo")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable", "Photo", "Wardrobe")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -85,6 +85,14 @@ public class CareSceneBench : SceneFrameBench
                 if (shot.screenShot is null) throw new InvalidOperationException("The studio took no photo.");
                 shot.ClosePic();
                 run.Step(60);
+                break;
+            case "Wardrobe":
+                run.Prefs.SetInt("Level", 6);
+                hub.GoToWardrobe();
+                run.Step(3);
+                Click(run, "WardrobeCanvas/Categories/HatsButton");
+                Click(run, "WardrobeCanvas/MainArrangment/Next");
+                Click(run, "WardrobeCanvas/MainArrangment/Next");
                 break;
             default:
                 throw new InvalidOperationException($"Unknown care scene '{Care}'.");

@@ -38,6 +38,7 @@ internal static class HomeArt
         .AddSprite("iconPlay", () => ArtKit.Sprite(128, 128, IconPlay, "iconPlay"))
         .AddSprite("iconFood", () => ArtKit.Sprite(128, 128, IconFood, "iconFood"))
         .AddSprite("iconWc", () => ArtKit.Sprite(128, 128, IconWc, "iconWc"))
+        .AddSprite("iconWardrobe", () => ArtKit.Sprite(128, 128, IconWardrobe, "iconWardrobe"))
         .AddSprite("iconSleep", () => ArtKit.Sprite(128, 128, IconSleep, "iconSleep"))
         .AddSprite("coin", () => ArtKit.Sprite(128, 128, Coin, "coin"))
         .AddSprite("iconVideo", () => ArtKit.Sprite(128, 128, IconVideo, "iconVideo"))
@@ -201,6 +202,16 @@ internal static class HomeArt
         c.Ellipse(new SKRect(70, 14, 100, 32), Leaf);
     }
 
+    // A shirt on a hanger.
+    private static void IconWardrobe(SKCanvas c)
+    {
+        using (var hook = ArtKit.Stroke(Ink, 6f)) c.DrawArc(new SKRect(54, 4, 74, 24), 180, 270, false, hook);
+        ReadOnlySpan<SKPoint> shirt = [new(40, 30), new(54, 24), new(64, 34), new(74, 24), new(88, 30), new(116, 56), new(100, 70), new(92, 62), new(92, 118), new(36, 118), new(36, 62), new(28, 70), new(12, 56)];
+        c.Polygon(shirt, Coral, Ink, 5f);
+        c.Circle(64, 60, 5, Color.white);
+        c.Circle(64, 84, 5, Color.white);
+    }
+
     private static void IconWc(SKCanvas c)
     {
         using var path = new SKPath();
@@ -240,7 +251,7 @@ internal static class HomeArt
 
     // ---- shapes ---------------------------------------------------------------------------------------------
 
-    private static void Star(SKCanvas c, float cx, float cy, float outer, float inner, Color fill, Color? outline, float outlineWidth)
+    internal static void Star(SKCanvas c, float cx, float cy, float outer, float inner, Color fill, Color? outline, float outlineWidth)
     {
         Span<SKPoint> points = stackalloc SKPoint[10];
         for (var i = 0; i < 10; i++)
@@ -252,7 +263,7 @@ internal static class HomeArt
         c.Polygon(points, fill, outline, outlineWidth);
     }
 
-    private static void Heart(SKCanvas c, float cx, float cy, float s, Color fill)
+    internal static void Heart(SKCanvas c, float cx, float cy, float s, Color fill)
     {
         c.Circle(cx - s / 2, cy - s / 4, s / 2 + 1, fill);
         c.Circle(cx + s / 2, cy - s / 4, s / 2 + 1, fill);

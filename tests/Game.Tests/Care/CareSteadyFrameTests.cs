@@ -1,4 +1,5 @@
 using Vorna.Game.Tests.Bathing;
+using Vorna.Game.Tests.Dressing;
 using Vorna.Game.Tests.Shop;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
@@ -20,12 +21,14 @@ public class CareSteadyFrameTests
     [InlineData("WcHands")]
     [InlineData("MakeupTable")]
     [InlineData("Photo")]
+    [InlineData("Wardrobe")]
     public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
     {
         using var home = care switch
         {
             "SuperMarket" => MarketRun.Enter(50, Draw),
             "ShowerAfterWash" => ShowerRun.Enter(Draw),
+            "Wardrobe" => Dressing.WardrobeRun.Enter(1000, seed: Draw),
             _ => new HomeRun(),
         };
         switch (care)
@@ -53,6 +56,9 @@ public class CareSteadyFrameTests
                 home.Hub.OpenPhoto();
                 home.Run.Step(3);
                 home.Engine.Find("takepic")!.GetComponent<Vorna.Game.Care.takepic>()!.SwithAnim("Tilt");
+                break;
+            case "Wardrobe":
+                home.Browse("Hats", 3);                    // a cap on the pet, the browser open
                 break;
             default:
                 Draw(home);

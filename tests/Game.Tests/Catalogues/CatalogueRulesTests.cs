@@ -14,7 +14,9 @@ public class CatalogueRulesTests
     private static string Wardrobe(params string[] extra) =>
         $$"""{"categories": [{{string.Join(", ", new[] {
             Category("Clothes", """{"name": "No Garment", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "whatObject": 0}, {"name": "Red Scarf", "price": 50, "levelUnlocked": 2, "priceLocked": 100, "whatObject": 1}"""),
-            Category("Eyes"), Category("Hats"), Category("Glasses") }.Concat(extra))}}]}""";
+            Category("Eyes"), Category("Hats"), Category("Glasses"),
+            Category("Tie", """{"name": "No Tie", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "whatObject": 0}, {"name": "Red Tie", "price": 40, "levelUnlocked": 1, "priceLocked": 80, "whatObject": 3}"""),
+            Category("Fur") }.Concat(extra))}}]}""";
 
     private static string Decoration(Func<string, string>? items = null, params string[] drop)
     {
@@ -31,24 +33,24 @@ public class CatalogueRulesTests
     [Fact]
     public void The_valid_texts_load()
     {
-        Assert.Equal(4, Care.Catalogues.ParseWardrobe(Wardrobe(), "w.json", Highest).Categories.Length);
+        Assert.Equal(6, Care.Catalogues.ParseWardrobe(Wardrobe(), "w.json", Highest).Categories.Length);
         Assert.Equal(17, Care.Catalogues.ParseDecoration(Decoration(), "d.json", Highest).Slots.Count);
     }
 
     public static TheoryData<string, string, string> WardrobeFaults => new()
     {
-        { "save name ending in a digit", Wardrobe(Category("Hats1")), "$.categories[4].nameForSave" },
-        { "duplicate save name", Wardrobe(Category("Eyes")), "$.categories[4].nameForSave" },
-        { "negative price", Wardrobe(Category("Fur", """{"name": "Plain", "price": -5, "levelUnlocked": 0, "priceLocked": 0}""")), "$.categories[4].items[0]" },
-        { "negative early price", Wardrobe(Category("Fur", """{"name": "Plain", "price": 5, "levelUnlocked": 0, "priceLocked": -1}""")), "$.categories[4].items[0]" },
-        { "level beyond the table", Wardrobe(Category("Fur", """{"name": "Plain", "price": 5, "levelUnlocked": 31, "priceLocked": 0}""")), "$.categories[4].items[0]" },
-        { "duplicate item name", Wardrobe(Category("Fur", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0}, {"name": "Plain", "price": 9, "levelUnlocked": 2, "priceLocked": 9}""")), "$.categories[4].items[1]" },
-        { "garment entry without a garment", Wardrobe(Category("Tie", """{"name": "None", "price": 0, "levelUnlocked": 0, "priceLocked": 0}, {"name": "Bow", "price": 9, "levelUnlocked": 2, "priceLocked": 9}""")), "$.categories[4].items[1].whatObject" },
-        { "garment on a texture category", Wardrobe(Category("Fur", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "whatObject": 1}""")), "$.categories[4].items[0].whatObject" },
-        { "empty category", Wardrobe(Category("Fur", "")), "$.categories[4].items" },
+        { "save name ending in a digit", Wardrobe(Category("Hats1")), "$.categories[6].nameForSave" },
+        { "duplicate save name", Wardrobe(Category("Eyes")), "$.categories[6].nameForSave" },
+        { "negative price", Wardrobe(Category("Scales", """{"name": "Plain", "price": -5, "levelUnlocked": 0, "priceLocked": 0}""")), "$.categories[6].items[0]" },
+        { "negative early price", Wardrobe(Category("Scales", """{"name": "Plain", "price": 5, "levelUnlocked": 0, "priceLocked": -1}""")), "$.categories[6].items[0]" },
+        { "level beyond the table", Wardrobe(Category("Scales", """{"name": "Plain", "price": 5, "levelUnlocked": 31, "priceLocked": 0}""")), "$.categories[6].items[0]" },
+        { "duplicate item name", Wardrobe(Category("Scales", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0}, {"name": "Plain", "price": 9, "levelUnlocked": 2, "priceLocked": 9}""")), "$.categories[6].items[1]" },
+        { "garment entry without a garment", Wardrobe().Replace("\"whatObject\": 3", "\"whatObject\": 0"), "$.categories[4].items[1].whatObject" },
+        { "garment on a texture category", Wardrobe(Category("Scales", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "whatObject": 1}""")), "$.categories[6].items[0].whatObject" },
+        { "empty category", Wardrobe(Category("Scales", "")), "$.categories[6].items" },
         { "missing loader category", Wardrobe().Replace("\"Glasses\"", "\"Shades\""), "$.categories" },
-        { "unknown member", Wardrobe(Category("Fur", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "colour": "red"}""")), "$.categories[4].items[0]" },
-        { "missing member", Wardrobe(Category("Fur", """{"name": "Plain", "price": 0, "levelUnlocked": 0}""")), "$.categories[4].items[0]" },
+        { "unknown member", Wardrobe(Category("Scales", """{"name": "Plain", "price": 0, "levelUnlocked": 0, "priceLocked": 0, "colour": "red"}""")), "$.categories[6].items[0]" },
+        { "missing member", Wardrobe(Category("Scales", """{"name": "Plain", "price": 0, "levelUnlocked": 0}""")), "$.categories[6].items[0]" },
     };
 
     [Theory]

@@ -21,11 +21,14 @@ namespace Vorna.Game.Tests.MiniGames;
 /// Endless scripted play of each built arcade game for the benchmark and the speed tests: one call per frame gives
 /// the frame's input, then the frame runs. Each script starts its game and restarts it whenever the run ends.
 /// </summary>
-internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
+internal sealed partial class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame, string? name = null)
 {
     private int _frame;
 
     public string Scene { get; } = scene;
+
+    /// <summary>The script's name: its scene's, or the scene's with the variant it plays.</summary>
+    public string Name { get; } = name ?? scene;
 
     /// <summary>Feeds the next frame's input and runs the frame.</summary>
     public void Step(ArcadeRun run)
@@ -34,10 +37,10 @@ internal sealed class ArcadeScript(string scene, Action<ArcadeRun, int> onFrame)
         run.Step();
     }
 
-    public override string ToString() => Scene;
+    public override string ToString() => Name;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop(), TapAndJump(), Archer()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop(), Bricks(), Snake(), LongSnake(), TapAndJump(), Archer()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
     private static readonly Vector2[] ArcherAims = [new(-2.5f, 0f), new(-2f, -1.2f), new(-1.5f, 1.5f), new(-2.8f, -0.6f)];

@@ -12,7 +12,7 @@ namespace Vorna.Game.Core;
 /// <list type="bullet">
 /// <item><see cref="SuperMarket"/>, "KujnaVideo" (after the dispatch has added 20 coins): the coin text shows the stored
 /// "Coin", the video panel is hidden and the complete panel opens.</item>
-/// <item><see cref="Wardrobe"/>, "Wardrobe": <c>WardrobeManager.Buyitem</c>, granting the offered item.</item>
+/// <item><see cref="Wardrobe"/>, "Wardrobe": the wardrobe grants the entry whose video was asked for.</item>
 /// <item><see cref="Makeup"/>, "Sminka": <c>SminkanjeManager.BuyForAds</c>, granting the chosen make-up item.</item>
 /// <item><see cref="DrawLines"/>, "TimeAdd": <c>Vreme</c> += 15 s, <c>WatchVideoPanel</c> hidden, global time scale 1.</item>
 /// </list>

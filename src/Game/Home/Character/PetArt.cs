@@ -22,7 +22,8 @@ internal sealed class PetArt
     public static readonly Color MouthColor = new(0.5f, 0.12f, 0.18f, 1f);
     public static readonly Color ShadowColor = new(0f, 0f, 0f, 0.35f);
 
-    public Material Fur { get; } = Lit("VornaFur", FurColor);
+    /// <summary>The fur: white, so that the fur texture (plain fur colour until the wardrobe gives another) shows as drawn.</summary>
+    public Material Fur { get; } = new("VornaFur", ShaderKind.Lit) { Color = Color.white, MainTexture = PlainFur(), MainTextureScale = System.Numerics.Vector2.One };
     public Material Cream { get; } = Lit("VornaCream", CreamColor);
     public Material Pink { get; } = Lit("VornaPink", PinkColor);
     public Material Dark { get; } = Lit("VornaDark", DarkColor);
@@ -44,6 +45,14 @@ internal sealed class PetArt
 
     /// <summary>The floor shadow's material: dark and see-through.</summary>
     public static Material Shadow() => new("VornaShadow", ShaderKind.Transparent) { Color = ShadowColor };
+
+    /// <summary>The fur colour as a texture, the fur's own before any wardrobe choice.</summary>
+    public static Texture2D PlainFur()
+    {
+        var texture = ArtKit.Texture(8, 8, static canvas => canvas.Clear(FurColor.Sk()), "VornaPlainFur");
+        texture.WrapMode = WrapMode.Repeat;
+        return texture;
+    }
 
     /// <summary>White all round with a dark iris and pupil in the middle, which faces forward on the eyeball.</summary>
     public static Texture2D EyeTexture()

@@ -15,6 +15,7 @@ namespace Vorna.Game.Home;
 internal sealed class PetParts(PetArt art)
 {
     private const float EyeSpeed = 1f;
+    private static readonly Vector3 GarmentTurn = new(0f, 180f, 0f);
     // The animation puts the neck back each frame; at 60 frames a second this speed turns it half way to the food.
     private const float NeckSpeed = 30f;
 
@@ -30,17 +31,20 @@ internal sealed class PetParts(PetArt art)
     public GameObject SoapParent { get; private set; } = null!;
     public GameObject SoapSoundParent { get; private set; } = null!;
     public GameObject[] Garments { get; private set; } = [];
+    public Material[] EyeMaterials { get; private set; } = [];
 
     public void Build(Transform rig)
     {
         var body = ObjectKit.Child("Body", rig, new(0f, BodyHeight, 0f));
         BodyMesh = Part(PrimitiveType.Sphere, "BodyMesh", body.Transform, Vector3.Zero, new(BodyScaleX, BodyScaleY, 0.92f), art.Fur);
         Part(PrimitiveType.Sphere, "Belly", BodyMesh.Transform, new(0f, -0.08f, 0.3f), new(0.66f, 0.62f, 0.46f), art.Cream);
-        var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, Uniform(1.035f), PetArt.Garment("Shirt"), own: true);
-        var pants = Part(PrimitiveType.Sphere, "Pants", BodyMesh.Transform, new(0f, -0.22f, 0f), new(1.045f, 0.56f, 1.045f), PetArt.Garment("Pants"), own: true);
-        shirt.SetActive(false);
-        pants.SetActive(false);
-        Garments = [shirt, pants];
+        // The garment shells are turned half round, so the middle of a garment texture lies on the pet's front.
+        var shirt = Part(PrimitiveType.Sphere, "Shirt", BodyMesh.Transform, Vector3.Zero, new(1.035f, 1.035f, 1.2f), PetArt.Garment("Shirt"), GarmentTurn, own: true);
+        var pants = Part(PrimitiveType.Sphere, "Pants", BodyMesh.Transform, new(0f, -0.22f, 0f), new(1.045f, 0.56f, 1.2f), PetArt.Garment("Pants"), GarmentTurn, own: true);
+        var tie = Part(PrimitiveType.Capsule, "Tie", BodyMesh.Transform, new(0f, 0.1f, 0.55f), new(0.13f, 0.2f, 0.04f), PetArt.Garment("Tie"), GarmentTurn, own: true);
+        Part(PrimitiveType.Sphere, "Knot", tie.Transform, new(0f, 0.95f, 0f), new(1.2f, 0.45f, 1.4f), tie.GetComponent<MeshRenderer>()!.Material!);
+        Garments = [shirt, pants, tie];
+        foreach (var garment in Garments) garment.SetActive(false);
 
         StomachCollider = Collider<BoxCollider>("StomachCollider", body.Transform, new(0f, -0.08f, 0.32f), static b => b.Size = new(0.6f, 0.5f, 0.3f));
         StomachCollider.AddComponent<Stomach>();
@@ -96,8 +100,10 @@ internal sealed class PetParts(PetArt art)
         eye.AddComponent<EyeRotScript>().RotationSpeed = EyeSpeed;
         // The ball is turned so the middle of its texture, where the pupil is drawn, looks along the bone's forward.
         Part(PrimitiveType.Sphere, "Ball", eye.Transform, Vector3.Zero, Uniform(EyeScale), art.EyeMaterial(left ? "EyeLeft" : "EyeRight"), new(0f, 180f, 0f), own: true);
-        if (left) eye.AddComponent<Rotatelevo>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
-        else eye.AddComponent<Rotatedesno>().materijal = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
+        var ballMaterial = eye.Transform.Find("Ball")!.GetComponent<MeshRenderer>()!.Material;
+        if (left) eye.AddComponent<Rotatelevo>().materijal = ballMaterial;
+        else eye.AddComponent<Rotatedesno>().materijal = ballMaterial;
+        if (ballMaterial is not null) EyeMaterials = [.. EyeMaterials, ballMaterial];
         // A closed lid is the fur over the eye with a dark lash line curving down across its front, so a blink reads
         // as a blink and a face lying on its side keeps two eyes.
         var lid = Part(PrimitiveType.Sphere, "Lid", eye.Transform, Vector3.Zero, Uniform(EyeScale * 1.08f), art.Fur);

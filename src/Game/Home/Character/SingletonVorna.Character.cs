@@ -124,12 +124,26 @@ public partial class SingletonVorna
     /// <summary>Gives the character the wardrobe's controller (the wardrobe scene passes its own at start).</summary>
     public void ChangeAnimator(AnimatorController wardrobeController) => SetController(wardrobeController);
 
-    /// <summary>Puts on the saved outfit: the clothes loader, then eyes, hats and glasses, each by its "LoadItem".</summary>
+    /// <summary>
+    /// Puts on the saved outfit: the two garment loaders, then eyes, fur, hats and glasses, each by its "LoadItem".
+    /// </summary>
+    /// <remarks>
+    /// Mended on purpose: every wardrobe category has its loader, so a tie or a fur chosen survives a restart. A tie
+    /// and clothes take each other's place on the pet (each garment loader first takes off the first three garments),
+    /// so the one chosen last ("special": 1 the tie, 0 the clothes) is put on last, as the wardrobe showed it.
+    /// </remarks>
     public void Load()
     {
-        // The loaders sit on objects of their own; their LoadItem is reached by name so the order stays as listed.
-        foreach (var loader in new Behaviour?[] { clothes, eyes, hats, glasses })
-            loader.Alive()?.SendMessage("LoadItem");
+        LoadGarments();
+        foreach (var loader in new OutfitCategory?[] { eyes, fur, hats, glasses }) loader.Alive()?.LoadItem();
+    }
+
+    /// <summary>Puts the two garment categories' saved choices back, the one chosen last on top.</summary>
+    public void LoadGarments()
+    {
+        var tieLast = Engine.Prefs.GetInt(InstantiateClothes.SpecialKey, 0) == 1;
+        (tieLast ? clothes : tie).Alive()?.LoadItem();
+        (tieLast ? tie : clothes).Alive()?.LoadItem();
     }
 
     /// <summary>Fills every food's stock from the preference store (missing keys give 0), by the stock's own key rule.</summary>

@@ -3,11 +3,15 @@ using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the care scenes of their own: the supermarket, hand washing, make-up and the photo studio.
+// The hub's ways out to the scenes of their own: the supermarket, hand washing, the wardrobe, make-up, the photo
+// studio and the tutorial.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
     public const string SuperMarketScene = "SuperMarket";
+
+    /// <summary>The wardrobe's scene.</summary>
+    public const string WardrobeScene = "Wardrobe";
 
     /// <summary>The hand-washing scene.</summary>
     public const string HandsScene = "WcHands";
@@ -37,6 +41,9 @@ public partial class SwitchingRoom
         Engine.Scenes.LoadScene(SuperMarketScene);
     }
 
+    /// <summary>The side menu's "How to play": the tutorial loads (it hides the pet while it runs).</summary>
+    public void HowToPlay() => Engine.Scenes.LoadScene(TutorialScene.Name);
+
     /// <summary>The photo studio's scene.</summary>
     public const string PhotoScene = "Photo";
 
@@ -54,6 +61,26 @@ public partial class SwitchingRoom
         var vorna = SingletonVorna.Instance.Alive();
         vorna?.GlasParent.Alive()?.SetActive(false);
         vorna?.HatParent.Alive()?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Leaves the home for the wardrobe: the potion effect, the shadow, the gift and talk-back stop, the character
+    /// turns to face the front, the lamp and the potion button go, the touch colliders go off, a click, then
+    /// "Wardrobe" loads; the pet stays shown and is dressed there.
+    /// </summary>
+    public void GoToWardrobe()
+    {
+        StopPotionEffect();
+        ShadowScale(scalenulashadow);
+        StopCoroutine(WaithGiftRoutine);
+        HideGift();
+        CharacterRotation(normalRotation);
+        StopTalkBack();
+        sleepToggle.Alive()?.SetActive(false);
+        HideSleepPotion();
+        Colliders(head: false, stomach: false, feet: false);
+        Click();
+        Engine.Scenes.LoadScene(WardrobeScene);
     }
 
     /// <summary>Leaves the home for hand washing: a click, then "WcHands" loads.</summary>

@@ -1,5 +1,6 @@
 using Vorna.Game.MiniGames.Archer;
 using Vorna.Game.MiniGames.Birds;
+using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
@@ -8,6 +9,7 @@ using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.Snake;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
 using Vorna.Game.MiniGames.TapAndJump;
@@ -36,6 +38,8 @@ public static class ArcadeScenes
         [BubbleScene.Name] = BubbleScene.Build,
         [TapAndJumpScene.Name] = TapAndJumpScene.Build,
         [ArcherScene.Name] = ArcherScene.Build,
+        [BrickGamerScene.Name] = BrickGamerScene.Build,
+        [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
         [CarsScene.Name] = CarsScene.Build,
         [DunkBallScene.Name] = DunkBallScene.Build,
         [BirdsMenuScene.Name] = BirdsMenuScene.Build,

@@ -10,9 +10,9 @@ namespace Vorna.Game.Care;
 /// A fault raises <see cref="ContentDataException"/> naming the file and the entry.
 /// </summary>
 /// <remarks>
-/// <see cref="ApplyTo"/> gives the pet's four outfit loaders and the hub's sixteen slots fresh records on every
-/// home build, so a record's owned flag starts at 0 and is read from the store when browsed. Textures and models stay
-/// unset here (the wardrobe views supply them); decoration items get the pictures their looks draw.
+/// <see cref="ApplyTo"/> gives the pet's six outfit loaders (with the wardrobe's pictures and models) and the hub's
+/// sixteen slots fresh records on every home build, so a record's owned flag starts at 0 and is read from the store
+/// when browsed; decoration items get the pictures their looks draw.
 /// </remarks>
 public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue Decoration)
 {
@@ -54,12 +54,7 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         ArgumentNullException.ThrowIfNull(hub);
         ArgumentNullException.ThrowIfNull(pet);
 
-        var clothes = pet.clothes ?? throw Missing(pet.Name, "clothes");
-        clothes.nameForSave = WardrobeCatalogue.Clothes;
-        clothes.clothesTexture = [.. Wardrobe.Category(WardrobeCatalogue.Clothes).Items.Select(i => i.ToClothes())];
-        Fill(pet.eyes ?? throw Missing(pet.Name, "eyes"), WardrobeCatalogue.Eyes);
-        Fill(pet.hats ?? throw Missing(pet.Name, "hats"), WardrobeCatalogue.Hats);
-        Fill(pet.glasses ?? throw Missing(pet.Name, "glasses"), WardrobeCatalogue.Glasses);
+        OutfitFill.FillLoaders(Wardrobe, pet);
 
         foreach (var name in DecorationCatalogue.SlotNames)
         {
@@ -70,11 +65,11 @@ public sealed record Catalogues(WardrobeCatalogue Wardrobe, DecorationCatalogue 
         bath.arrangmentObjects = [.. Decoration.Slots[DecorationCatalogue.BathSlot].Select(i => i.ToElement())];
     }
 
-    private void Fill(InstantiateWardrobeTexture loader, string nameForSave)
+    /// <summary>The wardrobe catalogue alone, checked against the level table.</summary>
+    public static WardrobeCatalogue LoadWardrobe(ContentStore content)
     {
-        loader.nameForSave = nameForSave;
-        loader.modelChange = nameForSave is WardrobeCatalogue.Hats or WardrobeCatalogue.Glasses;
-        loader.wardrobeTexture = [.. Wardrobe.Category(nameForSave).Items.Select(i => i.ToWardrobeFur())];
+        ArgumentNullException.ThrowIfNull(content);
+        return ParseWardrobe(content.ReadText(WardrobePath), WardrobePath, CoreContent.LoadLevels(content).HighestLevel);
     }
 
     /// <summary>The hub's slot of a name in <see cref="DecorationCatalogue.SlotNames"/>.</summary>

@@ -8,8 +8,8 @@ namespace Vorna.Game.Care;
 /// </summary>
 /// <remarks>
 /// Rules checked on load: save names are unique and never end in a digit (an owned flag's key is the save name
-/// followed by the entry index, so "Hats1" + "2" would meet "Hats" + "12"); the pet's four loaders find their
-/// categories ("Clothes", "Eyes", "Hats", "Glasses"); every list has its entry 0, which in a garment category is
+/// followed by the entry index, so "Hats1" + "2" would meet "Hats" + "12"); the wardrobe's six categories are
+/// present ("Clothes", "Tie", "Eyes", "Fur", "Hats", "Glasses"); every list has its entry 0, which in a garment category is
 /// "no garment": free and showing no garment, while every later garment entry names a garment from 1 on.
 /// </remarks>
 public sealed record WardrobeCatalogue
@@ -23,14 +23,20 @@ public sealed record WardrobeCatalogue
     /// <summary>Save name of the eye texture category.</summary>
     public const string Eyes = "Eyes";
 
+    /// <summary>Save name of the fur texture category.</summary>
+    public const string Fur = "Fur";
+
     /// <summary>Save name of the hat model category.</summary>
     public const string Hats = "Hats";
 
     /// <summary>Save name of the glasses model category.</summary>
     public const string Glasses = "Glasses";
 
-    /// <summary>The save names the pet's outfit loaders need.</summary>
+    /// <summary>The save names whose entries the level-up cards list.</summary>
     public static readonly IReadOnlyList<string> LoaderNames = [Clothes, Eyes, Hats, Glasses];
+
+    /// <summary>Every category the wardrobe offers and the pet has a loader for, in the wardrobe's button order.</summary>
+    public static readonly IReadOnlyList<string> CategoryNames = [Clothes, Tie, Eyes, Fur, Hats, Glasses];
 
     /// <summary>The categories in file order.</summary>
     [JsonPropertyName("categories")] public required WardrobeCategory[] Categories { get; init; }
@@ -67,7 +73,7 @@ public sealed record WardrobeCatalogue
                 CheckGarment(path, at, category, i, item);
             }
         }
-        foreach (var needed in LoaderNames)
+        foreach (var needed in CategoryNames)
         {
             if (!saveNames.Contains(needed))
                 throw new ContentDataException(path, "$.categories", $"the category '{needed}' is missing; the pet's outfit loaders need it.");

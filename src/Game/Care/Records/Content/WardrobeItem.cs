@@ -23,15 +23,19 @@ public sealed record WardrobeItem
     /// <summary>Clothes categories: the garment that shows the entry (0 for entry 0, else at least 1).</summary>
     [JsonPropertyName("whatObject")] public int? WhatObject { get; init; }
 
-    /// <summary>A fresh record for a clothes category's catalogue.</summary>
+    /// <summary>Granted for a watched video instead of sold for coins (false when absent).</summary>
+    [JsonPropertyName("video")] public bool Video { get; init; }
+
+    /// <summary>A fresh record for a clothes category's catalogue (the texture stays unset).</summary>
     public Clothes ToClothes() => new()
     {
-        name = Name, _coin = true, price = Price, levelUnlocked = LevelUnlocked, priceLocked = PriceLocked, whatObject = WhatObject ?? 0,
+        name = Name, _coin = !Video, _watchVideo = Video, price = Price, levelUnlocked = LevelUnlocked, priceLocked = PriceLocked,
+        whatObject = WhatObject ?? 0,
     };
 
     /// <summary>A fresh record for a texture or model category's catalogue (pictures and models stay unset).</summary>
     public WardrobeFur ToWardrobeFur() => new()
     {
-        name = Name, _coin = true, price = Price, levelUnlocked = LevelUnlocked, priceLocked = PriceLocked,
+        name = Name, _coin = !Video, _watchVideo = Video, price = Price, levelUnlocked = LevelUnlocked, priceLocked = PriceLocked,
     };
 }
