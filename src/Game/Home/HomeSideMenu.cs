@@ -16,10 +16,11 @@ namespace Vorna.Game.Home;
 internal static class HomeSideMenu
 {
     private const float OpenTime = 0.25f;
-    private static readonly Vector2 BarSize = new(300f, 1060f);
-    private const float BarTop = -450f;
-    private const float PromoSize = 150f;
-    private const float FirstItemY = 440f, ItemStep = 170f, PromoY = -430f;
+    private static readonly Vector2 BarSize = new(300f, 950f);
+    // The bar starts below the column of round buttons under the menu button.
+    private const float BarTop = -570f;
+    private const float PromoSize = 130f;
+    private const float FirstItemY = 390f, ItemStep = 150f, PromoY = -370f;
 
     public static collapse Build(Transform canvas, SwitchingRoom hub)
     {
@@ -52,7 +53,7 @@ internal static class HomeSideMenu
             {
                 menu.Zatvori();
                 press();
-            }, new Vector2(250f, 140f));
+            }, new Vector2(250f, 120f));
         }
         // One of the apps a day, so the picture changes from day to day but not from room to room.
         var app = TimeStamp.AsLocal(Engine.Current.Time.Now).DayOfYear % PromoArt.PictureNames.Length;
