@@ -17,6 +17,7 @@ public sealed partial class Physics2DWorld
 {
     private readonly List<RaycastHit2D> _rayHits = [];
     private readonly List<Fixture> _found = [];
+    private readonly List<Collider2D> _atPoint = [];
     private RayCastReportFixtureDelegate? _rayReport;
     private QueryReportFixtureDelegate? _queryReport;
     private int _queryMask;
@@ -79,16 +80,22 @@ public sealed partial class Physics2DWorld
         return ShapeQuery(shape, new ATransform(ToAether(center), angle * Mathf.Deg2Rad), layerMask);
     }
 
-    /// <summary>Point query for the pointer: triggers always count.</summary>
-    internal Collider2D[] PointQuery(Vector2 point, int layerMask, bool triggers)
+    /// <summary>Every collider containing a point, as a new array.</summary>
+    internal Collider2D[] PointQuery(Vector2 point, int layerMask, bool triggers) => [.. CollidersAt(point, layerMask, triggers)];
+
+    /// <summary>
+    /// Every collider containing a point, in a list the world reuses (valid until its next point query), so that the
+    /// pointer's pick every frame makes no garbage.
+    /// </summary>
+    internal List<Collider2D> CollidersAt(Vector2 point, int layerMask, bool triggers)
     {
         if (!IsFinite(point)) throw new ArgumentException($"A point query needs a finite point, not {point}.", nameof(point));
         var p = ToAether(point);
         var e = new AVec(PolygonShapes.MinimumExtent);
-        var result = new List<Collider2D>();
+        _atPoint.Clear();
         foreach (var f in Candidates(new AABB(p - e, p + e), layerMask, triggers))
-            if (f.TestPoint(ref p) && !result.Contains((Collider2D)f.Tag)) result.Add((Collider2D)f.Tag);
-        return [.. result];
+            if (f.TestPoint(ref p) && !_atPoint.Contains((Collider2D)f.Tag)) _atPoint.Add((Collider2D)f.Tag);
+        return _atPoint;
     }
 
     private void CastRay(Vector2 origin, Vector2 direction, float distance, int layerMask)
@@ -99,7 +106,7 @@ public sealed partial class Physics2DWorld
         _rayHits.Clear();
         var dir = Vector2.Normalize(direction);
         _rayDistance = MathF.Min(distance, PhysicsQuery.LongestRay);
-        foreach (var c in PointQuery(origin, layerMask, QueriesHitTriggers))
+        foreach (var c in CollidersAt(origin, layerMask, QueriesHitTriggers))
             _rayHits.Add(new RaycastHit2D(c, origin, -dir, 0f, 0f));
         if (_rayDistance <= 0f) return;
         _queryMask = layerMask;

@@ -16,7 +16,7 @@ internal sealed class PointerPicker2D(Physics2DWorld world) : PointerPicker<Coll
         var point = MathF.Abs(ray.Direction.Z) > 1e-6f ? ray.GetPoint(-ray.Origin.Z / ray.Direction.Z) : ray.Origin;
         Collider2D? best = null;
         distance = float.PositiveInfinity;
-        foreach (var c in world.PointQuery(new Vector2(point.X, point.Y), layerMask, triggers: true))
+        foreach (var c in world.CollidersAt(new Vector2(point.X, point.Y), layerMask, triggers: true))
         {
             var d = Depth(camera, c.Transform.Position);
             if (d < 0f || d >= distance) continue;

@@ -142,7 +142,7 @@ public class Triggers2DTests
     }
 
     [Fact]
-    public void Pointer_press_goes_to_the_collider_nearest_the_camera()
+    public void Pointer_press_goes_to_the_collider_nearest_the_camera_and_picking_makes_no_garbage()
     {
         var journal = new List<string>();
         using var run = new HeadlessRun();
@@ -158,5 +158,12 @@ public class Triggers2DTests
         run.Tap(centre + new Vector2(-150, 0));
 
         Assert.Equal(["Front.MouseDown", "Back.MouseDown"], journal);
+
+        // The pointer is picked every frame: once warm, a pick allocates nothing.
+        var input = run.Engine.Input;
+        Assert.Equal("Front", input.PickAt(centre)?.Name);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) input.PickAt(centre);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
