@@ -5,20 +5,27 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Vorna.Platform.Physics;
 using static Vorna.Platform.Physics2D.Physics2DConvert;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
-using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Vorna.Platform.Physics2D;
 
 /// <summary>
-/// The 2D side of the contact tracker: reads Aether's touching contacts after each step, adds the trigger overlaps
-/// of kinematic bodies that Aether does not report, and describes solid contacts with Aether's manifolds.
+/// The 2D side of the contact tracker: reads Aether's touching solid contacts after each step, adds the trigger
+/// overlaps it finds itself, and describes solid contacts with Aether's manifolds.
 /// </summary>
+/// <remarks>
+/// Trigger pairs are kept out of Aether (see <see cref="IsSolidPair"/>): its test of a sensor contact makes garbage at
+/// every step. They are tested here instead, with the same exact overlap test, on the placements the step starts
+/// from (where Aether tests its contacts): the pairs of dynamic bodies in <see cref="Sense"/> before the step, those
+/// of kinematic bodies, which Aether never pairs with static colliders, in <see cref="Gather"/> after it.
+/// </remarks>
 internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Collision2D>
 {
     private readonly Dictionary<Contact, (AVec A, AVec B)> _begins = [];
     private readonly List<Fixture> _candidates = [];
+    private readonly List<(Collider2D A, Collider2D B)> _sensed = [];
+    private readonly OverlapTest2D _overlap = new();
     private readonly QueryReportFixtureDelegate _collect;
 
     public ContactTracker2D(EngineModule owner)
@@ -38,6 +45,17 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
         return true;
     }
 
+    /// <summary>Aether's contact filter: only solid pairs become Aether contacts; trigger pairs are sensed here.</summary>
+    public static bool IsSolidPair(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
+
+    /// <summary>Finds the trigger overlaps of dynamic bodies on the placements the coming step starts from.</summary>
+    public void Sense(AWorld world, List<Rigidbody2D> bodies)
+    {
+        _sensed.Clear();
+        foreach (var rb in bodies)
+            if (rb.Body is { Enabled: true, BodyType: ABodyType.Dynamic }) SenseAround(world, rb);
+    }
+
     /// <summary>Reads the touching pairs after a step and queues their events.</summary>
     public void Gather(AWorld world, List<Rigidbody2D> bodies)
     {
@@ -46,12 +64,39 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
         for (var c = head.Next; c != head; c = c.Next)
         {
             if (!c.IsTouching || c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b || ReferenceEquals(a, b)) continue;
-            Touch(a, b, c.FixtureA.IsSensor || c.FixtureB.IsSensor, c);
+            Touch(a, b, false, c);
         }
+        foreach (var (a, b) in _sensed) Touch(a, b, true, null);
+        _sensed.Clear();
         foreach (var rb in bodies)
             if (rb.Body is { Enabled: true, BodyType: ABodyType.Kinematic }) GatherKinematic(world, rb);
         EndStep();
         _begins.Clear();
+    }
+
+    // A dynamic body meets any trigger, and any collider with its own trigger, that Aether would have paired with it.
+    private void SenseAround(AWorld world, Rigidbody2D rb)
+    {
+        foreach (var c in rb.Colliders)
+        {
+            foreach (var f in c.Fixtures)
+            {
+                f.Body.GetTransform(out var xf);
+                for (var i = 0; i < f.Shape.ChildCount; i++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref xf, i);
+                    _candidates.Clear();
+                    world.QueryAABB(_collect, ref box);
+                    foreach (var g in _candidates)
+                    {
+                        if (g.Body == f.Body || !g.Body.Enabled || !(f.IsSensor || g.IsSensor)) continue;
+                        if ((f.CollisionCategories & g.CollidesWith) == 0 || (g.CollisionCategories & f.CollidesWith) == 0) continue;
+                        if (g.Tag is not Collider2D other || ReferenceEquals(other, c) || !_overlap.Overlaps(f, i, g)) continue;
+                        _sensed.Add((c, other));
+                    }
+                }
+            }
+        }
     }
 
     private void GatherKinematic(AWorld world, Rigidbody2D rb)
@@ -71,21 +116,12 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
                     {
                         if (g.Body == f.Body || g.Body.BodyType == ABodyType.Dynamic || !(f.IsSensor || g.IsSensor)) continue;
                         if ((f.CollisionCategories & g.CollidesWith) == 0 || (g.CollisionCategories & f.CollidesWith) == 0) continue;
-                        if (g.Tag is not Collider2D other || !Overlaps(f, i, g)) continue;
+                        if (g.Tag is not Collider2D other || !_overlap.Overlaps(f, i, g)) continue;
                         Touch(c, other, true, null);
                     }
                 }
             }
         }
-    }
-
-    private static bool Overlaps(Fixture f, int childA, Fixture g)
-    {
-        f.Body.GetTransform(out var xfA);
-        g.Body.GetTransform(out var xfB);
-        for (var j = 0; j < g.Shape.ChildCount; j++)
-            if (ACollision.TestOverlap(f.Shape, childA, g.Shape, j, ref xfA, ref xfB)) return true;
-        return false;
     }
 
     protected override Collision2D View(Contact? contact, Collider2D self, Collider2D other)

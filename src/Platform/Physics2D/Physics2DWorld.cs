@@ -18,7 +18,7 @@ namespace Vorna.Platform.Physics2D;
 /// Each fixed step (frame phase 3, after the fixed updates, always <see cref="Time.FixedDeltaTime"/> = 0.02 s):
 /// (1) transforms moved by code are read: bodies teleport, static colliders follow, changed shapes are rebuilt;
 /// (2) gathered forces, impulses and gravity × gravity scale are applied and moves set up;
-/// (3) Aether steps; (4) body poses are written to the transforms;
+/// (3) the dynamic bodies' trigger overlaps are tested, then Aether steps; (4) body poses are written to the transforms;
 /// (5) contact callbacks run: first the exits of colliders that were disabled, hidden or destroyed since the last
 /// step, then this step's exits, enters and stays.
 /// Callbacks: a behaviour implements <see cref="ITriggerEnter2D"/>, <see cref="ITriggerStay2D"/>,
@@ -60,6 +60,7 @@ public sealed partial class Physics2DWorld : EngineModule
         _contacts = new ContactTracker2D(this);
         Members = new(this, Bodies, _contacts.EndAllOf);
         _world.ContactManager.BeginContact = _contacts.OnBeginContact;
+        _world.ContactManager.ContactFilter = ContactTracker2D.IsSolidPair;
     }
 
     /// <summary>Gravity in units per second squared (default (0, -9.81)).</summary>
@@ -130,6 +131,7 @@ public sealed partial class Physics2DWorld : EngineModule
         StepCount++;
         SyncNow();
         Prepare(dt);
+        _contacts.Sense(_world, Members.Bodies);
         _world.Step(dt);
         foreach (var (body, velocity, angular) in _moves)
         {

@@ -166,4 +166,63 @@ public class Triggers2DTests
         for (var i = 0; i < 100; i++) input.PickAt(centre);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>Rows: whether the scoring zones are static or carried by kinematic bodies.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ball_crossing_trigger_zones_is_told_of_each_and_steps_without_garbage(bool kinematicZones)
+    {
+        using var run = new HeadlessRun();
+        Counter counter = null!;
+        run.BootWith(_ =>
+        {
+            for (var x = 0; x < 6; x++)
+            {
+                for (var y = 0; y < 6; y++)
+                {
+                    var zone = new GameObject("Zone");
+                    zone.Transform.Position = new Vector3(x * 1.5f - 3.75f, y * 1.5f - 3.75f, 0);
+                    if (kinematicZones) zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+                    var box = zone.AddComponent<BoxCollider2D>();
+                    box.Size = new Vector2(0.5f, 0.5f);
+                    box.IsTrigger = true;
+                }
+            }
+            foreach (var (at, size) in new[] { (new Vector3(-5, 0, 0), new Vector2(0.2f, 10)), (new Vector3(5, 0, 0), new Vector2(0.2f, 10)), (new Vector3(0, -5, 0), new Vector2(10, 0.2f)), (new Vector3(0, 5, 0), new Vector2(10, 0.2f)) })
+            {
+                var wall = new GameObject("Wall");
+                wall.Transform.Position = at;
+                wall.AddComponent<BoxCollider2D>().Size = size;
+            }
+            var go = new GameObject("Ball");
+            var ball = go.AddComponent<Rigidbody2D>();
+            ball.GravityScale = 0f;
+            ball.FreezeRotation = true;
+            ball.CollisionDetectionMode = CollisionDetectionMode2D.SweptWhenFast;
+            ball.SharedMaterial = new PhysicsMaterial2D { Friction = 0f, Bounciness = 1f };
+            go.AddComponent<CircleCollider2D>().Radius = 0.25f;
+            ball.Velocity = Vector2.Normalize(new Vector2(3f, 2f)) * 11f;
+            counter = go.AddComponent<Counter>();
+        });
+        var world = Physics2DWorld.Of(run.Engine);
+        for (var i = 0; i < 1000; i++) world.Simulate(0.02f);
+        var (enters, exits) = (counter.Enters, counter.Exits);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 500; i++) world.Simulate(0.02f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(counter.Enters - enters > 20, $"only {counter.Enters - enters} zones entered");
+        Assert.InRange(counter.Enters - counter.Exits, 0, 1);
+        Assert.InRange(counter.Exits - exits, counter.Enters - enters - 1, counter.Enters - enters + 1);
+    }
+
+    private sealed class Counter : Behaviour, ITriggerEnter2D, ITriggerExit2D
+    {
+        public int Enters, Exits;
+
+        public void OnTriggerEnter2D(Collider2D other) => Enters++;
+
+        public void OnTriggerExit2D(Collider2D other) => Exits++;
+    }
 }
