@@ -253,10 +253,9 @@ public sealed partial class LevelUpManager : Behaviour
     public IEnumerator SmallerIcon()
     {
         yield return new WaitForSeconds(VideoIconDelay);
-        var hub = SwitchingRoom.instance.Alive();
-        var icon = hub?.iconVideo.Alive();
-        if (hub is null || icon is null) yield break;
-        hub.ShowVideoIcon();
+        var icon = SwitchingRoom.instance.Alive()?.iconVideo.Alive();
+        if (icon is null) yield break;
+        icon.SetActive(true);
         if (icon.Transform is RectTransform rect) rect.AnchoredPosition = VideoIconPosition;
     }
 

@@ -22,9 +22,9 @@ internal static partial class HomePanels
     {
         var panels = UiKit.Layer("Panels", ui);
         var p = panels.Transform;
-        // The level manager places the video offer by its anchored position, measured from the top left corner;
-        // the panels lie over it.
-        var video = HomeHud.RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
+        // The level manager places the video offer by its anchored position, measured from the top left corner. It
+        // belongs to the room interface (hidden with it in decoration mode, under the side menu and the panels).
+        var video = HomeHud.RoundButton("IconVideo", hub.MainUi!.Transform, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
         video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
         hub.iconVideo = video.GameObject;
         hub.iconVideo.SetActive(false);

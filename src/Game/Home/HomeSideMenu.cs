@@ -16,8 +16,11 @@ namespace Vorna.Game.Home;
 internal static class HomeSideMenu
 {
     private const float OpenTime = 0.25f;
-    private static readonly Vector2 BarSize = new(300f, 1060f);
-    private const float BarTop = -450f;
+    // The bar opens just below the menu button and covers the rest of the left column (microphone, wardrobe, video
+    // offer) whole, ending above the room buttons.
+    private static readonly Vector2 BarSize = new(300f, 1170f);
+    private const float BarTop = -316f;
+    private const float ItemStep = 220f;
     private const float PromoSize = 170f;
 
     public static collapse Build(Transform canvas, SwitchingRoom hub)
@@ -46,7 +49,7 @@ internal static class HomeSideMenu
         for (var i = 0; i < items.Length; i++)
         {
             var (name, label, press) = items[i];
-            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 400f - i * 200f), i % 2 == 0 ? Coral : Teal, () =>
+            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 2f * ItemStep - i * ItemStep), i % 2 == 0 ? Coral : Teal, () =>
             {
                 menu.Zatvori();
                 press();
@@ -54,7 +57,7 @@ internal static class HomeSideMenu
         }
         // One of the apps a day, so the picture changes from day to day but not from room to room.
         var app = TimeStamp.AsLocal(Engine.Current.Time.Now).DayOfYear % PromoArt.PictureNames.Length;
-        var promo = UiKit.Picture("CrossPromotion", bar.Transform, new Vector2(0f, -400f), new Vector2(PromoSize, PromoSize), PromoArt.Picture(app));
+        var promo = UiKit.Picture("CrossPromotion", bar.Transform, new Vector2(0f, -2f * ItemStep), new Vector2(PromoSize, PromoSize), PromoArt.Picture(app));
         promo.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             menu.Zatvori();

@@ -9,17 +9,6 @@ namespace Vorna.Game.Home;
 // Closing re-applies the stored choice of the room's slots, which undoes what was only previewed.
 public partial class SwitchingRoom
 {
-    // The video offer lies on the panels layer, not in the room interface that decoration mode hides: it is put away
-    // with the mode and shown again when the mode closes, also when its timed appearance fell inside the mode.
-    private bool _videoIconHeld;
-
-    /// <summary>Shows the video offer icon now, or when decoration mode closes if it is open.</summary>
-    public void ShowVideoIcon()
-    {
-        if (IsOpen(MainArrangment)) _videoIconHeld = true;
-        else iconVideo.Alive()?.SetActive(true);
-    }
-
     /// <summary>Opens the living room's decoration mode.</summary>
     public void OpenArrangmentLiving()
     {
@@ -69,8 +58,6 @@ public partial class SwitchingRoom
         CharacterRoot?.SetActive(true);
         MainUi.Alive()?.SetActive(true);
         MainArrangment.Alive()?.SetActive(false);
-        if (_videoIconHeld) iconVideo.Alive()?.SetActive(true);
-        _videoIconHeld = false;
         // Mended on purpose: the living room's right-hand piece, the WC window and the bath are re-applied too, so an
         // item only previewed there never stays on show as if it were owned.
         if (IsOpen(livingRoom))
@@ -149,11 +136,6 @@ public partial class SwitchingRoom
         roomCanvas.Alive()?.SetActive(false);
         bar.Alive()?.SetActive(true);
         MainArrangment.Alive()?.SetActive(true);
-        if (iconVideo.Alive() is { ActiveSelf: true } icon)
-        {
-            icon.SetActive(false);
-            _videoIconHeld = true;
-        }
         downArrangment.Alive()?.SetActive(false);
     }
 

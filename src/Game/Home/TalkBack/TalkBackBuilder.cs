@@ -85,7 +85,7 @@ internal static class TalkBackBuilder
     private static void OpenButton(SwitchingRoom hub, SceneManager controller, GameObject room)
     {
         if (hub.livingRoomCanvas is not { } living) return;
-        var button = Round(OpenButtonName, living.Transform, UiKit.TopLeft, new Vector2(110f, -360f), "micOn");
+        var button = Round(OpenButtonName, living.Transform, UiKit.TopLeft, new Vector2(111f, -400f), "micOn");
         button.OnClick.AddListener(() =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();

@@ -201,9 +201,9 @@ public class DecorationModeTests
         home.Run.StepSeconds(openAfter);
         home.Hub.OpenArrangmentLiving();
         home.Run.StepSeconds(5f);
-        Assert.False(Shown(home.Hub.iconVideo));
+        Assert.False(home.Hub.iconVideo!.ActiveInHierarchy);
 
         home.Hub.CloseArrangment();
-        Assert.True(Shown(home.Hub.iconVideo));
+        Assert.True(home.Hub.iconVideo.ActiveInHierarchy);
     }
 }
