@@ -38,6 +38,15 @@ public class HudLayoutTests
     private static bool Overlap(Rect a, Rect b) =>
         MathF.Min(a.xMax, b.xMax) - MathF.Max(a.xMin, b.xMin) > 1f && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin) > 1f;
 
+    // Whether a tap in the middle of a covered control lands on the bar (drawn over it) rather than on the control.
+    private static bool OnTop(HomeRun home, (string Name, Rect Rect) bar, Rect covered)
+    {
+        var hit = EventSystem.Of(home.Engine).Raycast(covered.center);
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.Name == bar.Name) return true;
+        return false;
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
 
@@ -65,6 +74,8 @@ public class HudLayoutTests
                     // The open side menu's bar may cover a control whole, never in part.
                     var covered = (name == "Bar" && Inside(o, r)) || (other == "Bar" && Inside(r, o));
                     if (!covered && Overlap(r, o)) faults.Add($"{where}: {name} {r} overlaps {other} {o}");
+                    if (covered && !OnTop(home, name == "Bar" ? controls[i] : controls[j], name == "Bar" ? o : r))
+                        faults.Add($"{where}: {(name == "Bar" ? other : name)} is drawn over the side menu's bar");
                 }
             }
         }

@@ -93,6 +93,8 @@ internal static class TalkBackBuilder
             room.SetActive(true);
             controller.ActivatRecorderFromLivingroom();
         });
+        // The side menu, built before this button, stays drawn over the living room's buttons.
+        living.Transform.Find("SideMenu")?.SetAsLastSibling();
     }
 
     private static (GameObject Room, AudioRecorderUIScript Voices) Room(Transform canvas, SceneManager controller, AudioMixer mixer, AudioSource voice)
