@@ -6,7 +6,7 @@
 #   2. A scripted run of the test card: taps, typing, a switch to the landscape scene, a named screenshot and the
 #      back key, which quits the test card: exit code 0 before the frame budget, the taps seen at the right y-up
 #      positions, the landscape picture 1920x1080.
-#   3. The game's own start (no --scene: the splash, which counts to 100 % and goes on to the home scene "Main"),
+#   3. The game's own start (no --scene, a profile past the tutorial: the splash counts to 100 % and goes home "Main"),
 #      520 frames playing .ci/scripts/rooms.script, which waits out the splash, taps the pet's head and visits every
 #      room: exit code 0, no error logged, the splash's question answered, every room switch in the log, a screenshot
 #      of the splash and of each room.
@@ -163,8 +163,8 @@ rm -rf "$profile"
 # ---- run 3: the game's own first scene, every room visited ------------------------------------------------------
 shots="$out/run3-screenshots"
 profile="$(mktemp -d)"
-note "run 3: --frames 520 --fixed-step --script .ci/scripts/rooms.script --screenshots $shots --data-dir $profile"
-code="$(run_game run3 --frames 520 --fixed-step --script "$root/.ci/scripts/rooms.script" --screenshots "$shots" --data-dir "$profile")"
+note "run 3: --skip-tutorial --frames 520 --fixed-step --script .ci/scripts/rooms.script --screenshots $shots --data-dir $profile"
+code="$(run_game run3 --skip-tutorial --frames 520 --fixed-step --script "$root/.ci/scripts/rooms.script" --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/run3.out" >&2; fail "run 3 exited with $code"; }
 note "run 3 exited with 0"
 log3="$profile/state/vorna.log"

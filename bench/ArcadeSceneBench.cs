@@ -20,13 +20,13 @@ public class ArcadeSceneBench : IDisposable
     public string Scene { get; set; } = "";
 
     /// <summary>Every scene that has a script.</summary>
-    public static IEnumerable<string> Scenes => ArcadeScript.All.Select(s => s.Scene);
+    public static IEnumerable<string> Scenes => ArcadeScript.All.Select(s => s.Name);
 
     [GlobalSetup]
     public void Setup()
     {
-        _arcade = new ArcadeRun().Boot(Scene);
-        _script = ArcadeScript.All.First(s => s.Scene == Scene);
+        _script = ArcadeScript.All.First(s => s.Name == Scene);
+        _arcade = new ArcadeRun().Boot(_script.Scene);
         // Past the first runs, so every clip, sprite and pooled object has been made once.
         for (var i = 0; i < 1800; i++) _script.Step(_arcade);
     }

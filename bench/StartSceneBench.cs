@@ -23,6 +23,8 @@ public class StartSceneBench : IDisposable
     {
         GameRun.ResetStatics();
         _run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram());
+        // A profile past the tutorial: the splash holds the home's load, as on every start but the first.
+        Vorna.Game.Core.FirstStart.MarkDone(_run.Prefs);
         _run.Activity.IsOnDevice = false;
         _run.Boot(Scene);
         _run.Step(300);

@@ -11,7 +11,7 @@
 shots="$out/bridge-screenshots"
 profile="$(mktemp -d)"
 note "bridge run: --frames 1530 --fixed-step --debug-log --script .ci/scripts/bridge.script --screenshots $shots --data-dir $profile"
-code="$(run_game bridge --frames 1530 --fixed-step --debug-log --script "$root/.ci/scripts/bridge.script" --screenshots "$shots" --data-dir "$profile")"
+code="$(run_game bridge --skip-tutorial --frames 1530 --fixed-step --debug-log --script "$root/.ci/scripts/bridge.script" --screenshots "$shots" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/bridge.out" >&2; fail "bridge run exited with $code"; }
 logb="$profile/state/vorna.log"
 cp "$logb" "$out/bridge-vorna.log"

@@ -15,7 +15,7 @@ PRAGMA application_id = 1450144366; PRAGMA user_version = 1;
 INSERT INTO prefs VALUES ('recorderOn', 0, 1), ('askedForPremission', 0, 1),
   ('vreme', 2, '-8560991620854775808'), ('dayNumber', 0, 1);" || fail "talk-back: could not seed the profile"
 note "talk-back: --microphone-file $voice --script .ci/scripts/talkback.script"
-code="$(run_game talkback --frames 1250 --fixed-step --microphone-file "$voice" --script "$root/.ci/scripts/talkback.script" --screenshots "$talk" --data-dir "$profile")"
+code="$(run_game talkback --skip-tutorial --frames 1250 --fixed-step --microphone-file "$voice" --script "$root/.ci/scripts/talkback.script" --screenshots "$talk" --data-dir "$profile")"
 [ "$code" -eq 0 ] || { tail -n 30 "$out/talkback.out" >&2; fail "talk-back: exited with $code"; }
 cp "$profile/state/vorna.log" "$out/talkback-vorna.log"
 rm -rf "$profile"

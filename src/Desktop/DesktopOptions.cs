@@ -27,6 +27,8 @@ internal sealed class DesktopOptions
           --fixed-step           Advance game time by exactly 1/60 s per frame from a fixed date, with a fixed random
                                  seed, so that a run repeats exactly.
           --seed N               Seed of the game's random source (default: random, or 12345 with --fixed-step).
+          --skip-tutorial        Treat the profile as one that has been through the tutorial: a first start goes
+                                 from the splash straight to the home scene instead of the intro and the tutorial.
           --anti-aliasing MODE   Smooth edges: auto (on a graphics card, off on a software renderer; the default),
                                  on, or off.
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
@@ -88,6 +90,9 @@ internal sealed class DesktopOptions
     /// <summary>True to write debug lines to the log.</summary>
     public bool DebugLog { get; private set; }
 
+    /// <summary>The profile counts as one that has been through the tutorial (--skip-tutorial).</summary>
+    public bool SkipTutorial { get; private set; }
+
     /// <summary>Profile folder holding data, state and pictures, or null for the user's folders.</summary>
     public string? DataFolder { get; private set; }
 
@@ -122,6 +127,7 @@ internal sealed class DesktopOptions
                 case "--script": o.ScriptFile = Text(name, Value()); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--debug-log": o.DebugLog = true; break;
+                case "--skip-tutorial": o.SkipTutorial = true; break;
                 case "--anti-aliasing": o.AntiAliasing = Mode(name, Value()); break;
                 case "--seed": o.Seed = Integer(name, Value()); break;
                 case "--data-dir": o.DataFolder = Folder(name, Value()); break;

@@ -157,7 +157,7 @@ internal sealed class DesktopRun : IDisposable
     {
         try
         {
-            GameBootstrap.Boot(_engine, _options.Scene);
+            GameBootstrap.Boot(_engine, _options.Scene, _options.SkipTutorial);
         }
         catch (ArgumentException) when (_options.Scene is { } name && _engine.Scenes.BuildIndexOf(name) < 0)
         {

@@ -10,15 +10,17 @@ namespace Vorna.Game.Home;
 
 /// <summary>
 /// The living room's side menu: a menu button under the coins opens a bar from the left edge over a dark overlay
-/// (a tap on the overlay closes it), with settings, the games, share, like and the picture of one of the studio's
-/// other apps, which opens the cross-promotion page on that app.
+/// (a tap on the overlay closes it), with settings, the games, share, like, how to play and the picture of one of the
+/// studio's other apps, which opens the cross-promotion page on that app.
 /// </summary>
 internal static class HomeSideMenu
 {
     private const float OpenTime = 0.25f;
-    private static readonly Vector2 BarSize = new(300f, 1060f);
-    private const float BarTop = -450f;
-    private const float PromoSize = 170f;
+    private static readonly Vector2 BarSize = new(300f, 950f);
+    // The bar starts below the column of round buttons under the menu button.
+    private const float BarTop = -570f;
+    private const float PromoSize = 130f;
+    private const float FirstItemY = 390f, ItemStep = 150f, PromoY = -370f;
 
     public static collapse Build(Transform canvas, SwitchingRoom hub)
     {
@@ -42,19 +44,20 @@ internal static class HomeSideMenu
             ("Games", "Games", hub.OpenMiniGames),
             ("Share", "Share", hub.Share),
             ("Like", "Like", hub.Like),
+            ("HowToPlay", "How to play", hub.HowToPlay),
         ];
         for (var i = 0; i < items.Length; i++)
         {
             var (name, label, press) = items[i];
-            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, 400f - i * 200f), i % 2 == 0 ? Coral : Teal, () =>
+            HomePanels.PanelButton(bar.Transform, name, label, new Vector2(0f, FirstItemY - i * ItemStep), i % 2 == 0 ? Coral : Teal, () =>
             {
                 menu.Zatvori();
                 press();
-            }, new Vector2(250f, 140f));
+            }, new Vector2(250f, 120f));
         }
         // One of the apps a day, so the picture changes from day to day but not from room to room.
         var app = TimeStamp.AsLocal(Engine.Current.Time.Now).DayOfYear % PromoArt.PictureNames.Length;
-        var promo = UiKit.Picture("CrossPromotion", bar.Transform, new Vector2(0f, -400f), new Vector2(PromoSize, PromoSize), PromoArt.Picture(app));
+        var promo = UiKit.Picture("CrossPromotion", bar.Transform, new Vector2(0f, PromoY), new Vector2(PromoSize, PromoSize), PromoArt.Picture(app));
         promo.GameObject.AddComponent<Button>().OnClick.AddListener(() =>
         {
             menu.Zatvori();

@@ -21,6 +21,8 @@ internal abstract class ContactTracker<TCollider, TContact, TCollision>
     private readonly Dictionary<PairKey, Pair> _pairs = [];
     private readonly List<Pair> _touched = [];
     private readonly List<PairKey> _ended = [];
+    // Pair records of ended touches, reused by the next ones: a bounce makes no garbage.
+    private readonly Stack<Pair> _spare = [];
     private readonly List<ContactEvent<TCollider, TCollision>> _events = [];
     private readonly List<ContactEvent<TCollider, TCollision>> _pendingExits = [];
     private readonly List<ContactEvent<TCollider, TCollision>> _dispatching = [];
@@ -65,7 +67,9 @@ internal abstract class ContactTracker<TCollider, TContact, TCollision>
         var key = a.Id < b.Id ? new PairKey(a.Id, b.Id, trigger) : new PairKey(b.Id, a.Id, trigger);
         if (!_pairs.TryGetValue(key, out var pair))
         {
-            pair = a.Id < b.Id ? new Pair(a, b, trigger) : new Pair(b, a, trigger);
+            pair = _spare.Count > 0 ? _spare.Pop() : new Pair();
+            if (a.Id < b.Id) pair.Set(a, b, trigger);
+            else pair.Set(b, a, trigger);
             pair.IsNew = true;
             _pairs.Add(key, pair);
         }
@@ -104,6 +108,8 @@ internal abstract class ContactTracker<TCollider, TContact, TCollision>
             var pair = _pairs[key];
             _pairs.Remove(key);
             into.Add(new(ContactKind.Exit, pair.A, pair.B, pair.Trigger, null, null));
+            pair.Set(null!, null!, false);
+            _spare.Push(pair);
         }
         _ended.Clear();
     }
@@ -118,13 +124,22 @@ internal abstract class ContactTracker<TCollider, TContact, TCollision>
 
     private readonly record struct PairKey(int A, int B, bool Trigger);
 
-    private sealed class Pair(TCollider a, TCollider b, bool trigger)
+    private sealed class Pair
     {
-        public readonly TCollider A = a;
-        public readonly TCollider B = b;
-        public readonly bool Trigger = trigger;
+        public TCollider A = null!;
+        public TCollider B = null!;
+        public bool Trigger;
         public int Seen;
         public bool IsNew;
         public TContact? Contact;
+
+        public void Set(TCollider a, TCollider b, bool trigger)
+        {
+            A = a;
+            B = b;
+            Trigger = trigger;
+            Seen = 0;
+            Contact = null;
+        }
     }
 }

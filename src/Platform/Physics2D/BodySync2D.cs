@@ -58,6 +58,8 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
         body.FixedRotation = rb.FreezeRotation;
+        // Only dynamic bodies sweep, and only in the steps that need it (see Physics2DWorld.ChooseSweep).
+        body.IgnoreCCD = body.BodyType != ABodyType.Dynamic;
         body.Enabled = rb.Simulated;
         ApplyMass(rb);
     }
@@ -105,6 +107,7 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
             {
                 c.OwnBody = world.CreateBody(ToAether(p), a, ABodyType.Static);
                 c.OwnBody.Tag = c;
+                c.OwnBody.IgnoreCCD = true;
             }
             else if (ToScene(c.OwnBody.Position) != p || c.OwnBody.Rotation != a)
             {

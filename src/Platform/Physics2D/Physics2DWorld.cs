@@ -160,6 +160,7 @@ public sealed partial class Physics2DWorld : EngineModule
         {
             var b = rb.Body!;
             _poses.Add((ToScene(b.Position), b.Rotation));
+            if (b.BodyType == ABodyType.Dynamic) ChooseSweep(rb, b, dt);
             if (b.BodyType == ABodyType.Dynamic && b.Enabled)
             {
                 if (rb.PendingImpulse != Vector2.Zero) b.ApplyLinearImpulse(ToAether(rb.PendingImpulse));
@@ -181,6 +182,53 @@ public sealed partial class Physics2DWorld : EngineModule
             rb.MoveTarget = null;
             rb.MoveAngle = null;
         }
+    }
+
+    // Sweeps are the dynamic bodies' own (Aether's bullets; bodies without mass never sweep). A body that moves less
+    // than its own inner extent in a step, without turning, meets whatever lies on its way in one of the steps'
+    // overlap tests, so a body swept only when fast skips the time-of-impact search, which makes garbage for every
+    // pair it tests.
+    private static void ChooseSweep(Rigidbody2D rb, Body b, float dt)
+    {
+        var sweep = true;
+        if (rb.CollisionDetectionMode == CollisionDetectionMode2D.SweptWhenFast)
+        {
+            var travel = b.LinearVelocity.Length() * dt;
+            var turning = !b.FixedRotation && b.AngularVelocity != 0f;
+            sweep = turning || travel >= InnerExtent(rb);
+        }
+        b.IsBullet = sweep;
+        b.IgnoreCCD = !sweep;
+    }
+
+    // The shortest distance from a shape's centre to its outline over the body's fixtures; 0 for edges and chains.
+    private static float InnerExtent(Rigidbody2D rb)
+    {
+        var inner = float.MaxValue;
+        foreach (var c in rb.Colliders)
+        {
+            foreach (var f in c.Fixtures)
+            {
+                switch (f.Shape)
+                {
+                    case nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle:
+                        inner = MathF.Min(inner, circle.Radius);
+                        break;
+                    case nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon:
+                        var centre = polygon.MassData.Centroid;
+                        for (var i = 0; i < polygon.Vertices.Count; i++)
+                        {
+                            var n = polygon.Normals[i];
+                            var d = polygon.Vertices[i] - centre;
+                            inner = MathF.Min(inner, n.X * d.X + n.Y * d.Y);
+                        }
+                        break;
+                    default:
+                        return 0f;
+                }
+            }
+        }
+        return inner == float.MaxValue ? 0f : inner;
     }
 
     /// <summary>A body's simulated flag changed: leaving the simulation ends its colliders' contacts.</summary>

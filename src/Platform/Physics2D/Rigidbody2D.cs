@@ -17,7 +17,9 @@ namespace Vorna.Platform.Physics2D;
 /// teleports the body before the next step, keeping its velocity. <see cref="MovePosition"/> and
 /// <see cref="MoveRotation"/> sweep the body to the target during the next step, so it meets what lies between.
 /// Mass is the given one (default 1), not derived from the shapes. As in Box2D, a body moves at most 2 units per
-/// step (100 units per second), moves included.
+/// step (100 units per second), moves included. A dynamic body never passes through a collider: it is swept along its
+/// way against every collider, in every step or, with <see cref="CollisionDetectionMode2D.SweptWhenFast"/>, only in
+/// the steps that need it.
 /// </remarks>
 public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collider2D>
 {
@@ -32,6 +34,7 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
     private float _drag;
     private float _angularDrag = 0.05f;
     private bool _freezeRotation;
+    private CollisionDetectionMode2D _detection;
     private PhysicsMaterial2D? _material;
 
     internal Physics2DWorld? World;
@@ -156,6 +159,17 @@ public sealed class Rigidbody2D : Component, IMemberBody<Physics2DWorld, Collide
         {
             _freezeRotation = value;
             if (World is not null) BodySync2D.ApplySettings(this);
+        }
+    }
+
+    /// <summary>When the body is swept along its way (default <see cref="CollisionDetectionMode2D.Continuous"/>).</summary>
+    public CollisionDetectionMode2D CollisionDetectionMode
+    {
+        get => _detection;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Unknown collision detection mode.");
+            _detection = value;
         }
     }
 

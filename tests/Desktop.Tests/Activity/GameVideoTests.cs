@@ -28,6 +28,8 @@ public sealed class GameVideoTests : IDisposable
         _activity = new DesktopActivity(settings, _log);
         ActivityReceivers.InstallInto(_engine.AddModule(new ActivityFacade(_activity)));
         GameRun.Prepare(_engine);
+        // A profile past the tutorial, so the splash goes home.
+        FirstStart.MarkDone(_engine.Prefs);
         _engine.Boot(GameScenes.SplashName);
     }
 

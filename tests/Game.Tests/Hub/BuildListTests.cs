@@ -26,20 +26,4 @@ public class BuildListTests
         Assert.Equal(["TestCard", "TestCardLandscape"], names[^2..]);
         Assert.Equal(names.Count, names.Distinct().Count());
     }
-
-    [Theory]
-    [InlineData("Tutorial", true)]
-    public void A_placeholder_scene_returns_home(string scene, bool onTheBackKey)
-    {
-        using var home = new HomeRun();
-        home.Run.Boot(scene);
-        home.Run.Step(2);
-        Assert.Equal(onTheBackKey ? scene : "Main", home.Engine.Scenes.ActiveScene.Name);
-
-        home.Run.PressKey(Vorna.Platform.Input.Key.Escape);
-        home.Run.Step();
-
-        Assert.Equal("Main", home.Engine.Scenes.ActiveScene.Name);
-        Assert.Contains(home.Run.Log.History(), e => e.Message.StartsWith($"Scene '{scene}' is a placeholder", StringComparison.Ordinal));
-    }
 }

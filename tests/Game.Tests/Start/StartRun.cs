@@ -6,13 +6,17 @@ using Vorna.Platform.Testing;
 
 namespace Vorna.Game.Tests.Start;
 
-/// <summary>A fresh run of the real game from the splash, with the game's activity receivers installed.</summary>
+/// <summary>
+/// A fresh run of the real game from the splash, with the game's activity receivers installed. The profile counts as
+/// one past the tutorial (the splash goes home) unless <c>firstStart</c> is asked for.
+/// </summary>
 internal sealed class StartRun : IDisposable
 {
-    public StartRun(bool continueAnswered = true, bool onDevice = true)
+    public StartRun(bool continueAnswered = true, bool onDevice = true, bool firstStart = false)
     {
         GameRun.ResetStatics();
         Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram());
+        if (!firstStart) FirstStart.MarkDone(Run.Prefs);
         ActivityReceivers.InstallInto(ActivityFacade.Of(Run.Engine));
         Run.Activity.IsOnDevice = onDevice;
         if (continueAnswered) Run.Activity.AnswersWith("prikaziContinue", ActivityReceivers.SplashObject, "nastaviContinueIzAS", _ => "");

@@ -50,15 +50,21 @@ internal static class BathBuilder
     {
         var t = showerRoom.Transform;
         var manager = showerRoom.AddComponent<ShowerManager>();
-        manager.SoapObjects = FoamPrefab(kit);
+        manager.SoapObjects = FoamPrefab(kit, static patch => patch.AddComponent<destroyCol>());
         if (drops.GetComponent<Animator>() is null)
-            drops.AddComponent<Animator>().RuntimeAnimatorController = s_dropsController ??= DropsController();
+            drops.AddComponent<Animator>().RuntimeAnimatorController = Drops;
 
         var soap = SoapBar(kit, t);
         soap.showerDrop = drops;
         Showerhead(kit, t);
 
-        var border = RoomKit.Empty(t, "Border", new Vector3(0f, 0.45f, 2.1f));
+        Border(t);
+    }
+
+    /// <summary>The border under the pet that catches the drops.</summary>
+    internal static void Border(Transform showerView)
+    {
+        var border = RoomKit.Empty(showerView, "Border", new Vector3(0f, 0.45f, 2.1f));
         var edge = border.AddComponent<BoxCollider>();
         edge.IsTrigger = true;
         edge.Size = new Vector3(4f, 0.1f, 3f);
@@ -66,6 +72,18 @@ internal static class BathBuilder
     }
 
     private static Soap SoapBar(RoomKit kit, Transform parent)
+    {
+        var (go, bar, sound) = SoapBarParts(kit, parent);
+        var anim = bar.AddComponent<Animator>();
+        anim.RuntimeAnimatorController = s_soapController ??= SoapController();
+        var soap = go.AddComponent<Soap>();
+        soap.sapunicaslika = anim;
+        soap.soundCollider = sound;
+        return soap;
+    }
+
+    /// <summary>The soap bar's body at <see cref="SoapPosition"/> (a kinematic trigger that the foam patches meet) and its rubbing-sound template.</summary>
+    internal static (GameObject Soap, GameObject Bar, Prefab Sound) SoapBarParts(RoomKit kit, Transform parent)
     {
         var go = RoomKit.Empty(parent, "Soap", SoapPosition);
         var bar = kit.Box(go.Transform, "Bar", Vector3.Zero, new Vector3(0.24f, 0.08f, 0.14f), kit.Paint(Rose));
@@ -76,11 +94,7 @@ internal static class BathBuilder
         var box = go.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.28f, 0.2f, 0.9f);
-        var anim = bar.AddComponent<Animator>();
-        anim.RuntimeAnimatorController = s_soapController ??= SoapController();
-        var soap = go.AddComponent<Soap>();
-        soap.sapunicaslika = anim;
-        soap.soundCollider = new Prefab("SoapSound", static root =>
+        var sound = new Prefab("SoapSound", static root =>
         {
             root.Tag = Soap.SoundTag;
             var box = root.AddComponent<BoxCollider>();
@@ -92,12 +106,23 @@ internal static class BathBuilder
             source.Loop = true;
             source.Volume = 0.6f;
         });
-        return soap;
+        return (go, bar, sound);
     }
 
     private static void Showerhead(RoomKit kit, Transform parent)
     {
-        var rig = RoomKit.Empty(parent, "ShowerRig", RigPosition);
+        var (head, spray, sound, drops, drop) = ShowerheadParts(kit, parent, RigPosition);
+        var shower = head.AddComponent<Shower>();
+        shower.particleShower = spray;
+        shower._showsnd = sound;
+        shower.colParent = drops;
+        shower.soapDest = drop;
+    }
+
+    /// <summary>The hand shower on its hook in a rig at <paramref name="rigPosition"/>: its body, spray, running water, drops parent and drop template.</summary>
+    internal static (GameObject Head, ParticleSystem Spray, AudioSource Sound, GameObject Drops, Prefab Drop) ShowerheadParts(RoomKit kit, Transform parent, Vector3 rigPosition)
+    {
+        var rig = RoomKit.Empty(parent, "ShowerRig", rigPosition);
         var head = RoomKit.Empty(rig.Transform, "ShowerHead", HookPosition);
         var chrome = kit.Paint(Steel);
         kit.Shape(PrimitiveType.Cylinder, head.Transform, "Rose", Vector3.Zero, new Vector3(0.26f, 0.05f, 0.26f), chrome);
@@ -126,11 +151,7 @@ internal static class BathBuilder
 
         var dropParent = RoomKit.Empty(head.Transform, "Drops", new Vector3(0f, -0.08f, 0f));
         var water = kit.Paint(Color.FromHex("#6CC6EC"));
-        var shower = head.AddComponent<Shower>();
-        shower.particleShower = ps;
-        shower._showsnd = sound;
-        shower.colParent = dropParent;
-        shower.soapDest = new Prefab("WaterDrop", root =>
+        var drop = new Prefab("WaterDrop", root =>
         {
             root.Tag = destroyCol.DropTag;
             kit.Shape(PrimitiveType.Sphere, root.Transform, "Bead", Vector3.Zero, new Vector3(0.05f, 0.07f, 0.05f), water);
@@ -142,6 +163,7 @@ internal static class BathBuilder
             ball.Radius = 0.06f;
             root.AddComponent<WaterDrop>();
         });
+        return (head, ps, sound, dropParent, drop);
     }
 
     // The patches sit just in front of the pet's fur, in rows over the chest and the face: each lies on the front of
@@ -156,7 +178,8 @@ internal static class BathBuilder
     ];
     private const float FurGap = 0.03f;
 
-    private static Prefab FoamPrefab(RoomKit kit)
+    /// <summary>The foam template: patches over the pet's front, each given its washing behaviour by <paramref name="washing"/>.</summary>
+    internal static Prefab FoamPrefab(RoomKit kit, Action<GameObject> washing)
     {
         var foam = kit.Paint(Color.FromHex("#FDFEFF"));
         var shade = kit.Paint(Color.FromHex("#E4F4FB"));
@@ -169,7 +192,7 @@ internal static class BathBuilder
                 {
                     var x = (c / (float)(count - 1) * 2f - 1f) * halfWidth;
                     var z = MathF.Max(Front(BodyCentre, BodyRadii, x, y), Front(HeadCentre, HeadRadii, x, y)) + FurGap;
-                    Patch(kit, root.Transform, i++, new Vector3(x, y, z), i % 3 == 0 ? shade : foam);
+                    washing(Patch(kit, root.Transform, i++, new Vector3(x, y, z), i % 3 == 0 ? shade : foam));
                 }
             }
         });
@@ -184,7 +207,7 @@ internal static class BathBuilder
         return inside <= 0f ? float.NegativeInfinity : centre.Z + radii.Z * MathF.Sqrt(inside);
     }
 
-    private static void Patch(RoomKit kit, Transform parent, int index, Vector3 at, Material material)
+    private static GameObject Patch(RoomKit kit, Transform parent, int index, Vector3 at, Material material)
     {
         var patch = RoomKit.Empty(parent, $"Patch{index}", at);
         patch.Tag = Soap.PatchTag;
@@ -197,7 +220,7 @@ internal static class BathBuilder
         box.Size = PatchBox;
         box.Enabled = false;
         patch.AddComponent<Animator>().RuntimeAnimatorController = s_patchController ??= PatchController();
-        patch.AddComponent<destroyCol>();
+        return patch;
     }
 
     // A patch starts hidden; "soapUp" puffs the foam up, "soapDown" melts it away.
@@ -238,6 +261,9 @@ internal static class BathBuilder
         clip.SetCurve("", AnimatedProperty.PositionY, new AnimationCurve(new Keyframe(0f, from), new Keyframe(0.3f, to)));
         return clip;
     }
+
+    /// <summary>The drops effect's controller ("Kapljice"), made once a run.</summary>
+    internal static AnimatorController Drops => s_dropsController ??= DropsController();
 
     private static AnimatorController DropsController()
     {

@@ -154,7 +154,7 @@ public sealed class Shower : Behaviour
         StopCoroutine(FillRoutine);
         var soap = TheSoap;
         soap?.StopAllCoroutines();
-        _glide = StartCoroutine(GlideBack(Transform.LocalPosition, _startPosition, GlideSpeed));
+        _glide = StartCoroutine(Kit.Glide.Linear(Time, Transform.LocalPosition, _startPosition, GlideSpeed, p => Transform.LocalPosition = p));
         particleShower.Alive()?.Stop();
         if (soap is not null && soap.numberSoap > KeepFoamAbove)
         {
@@ -167,17 +167,5 @@ public sealed class Shower : Behaviour
             SingletonVorna.Instance.Alive()?.anim.Alive()?.Play("kupanjac");
         }
         CancelInvoke(nameof(LevelShower));
-    }
-
-    private IEnumerator GlideBack(Vector3 from, Vector3 to, float speed)
-    {
-        var step = GlideStep.Fraction(Vector3.Distance(from, to), speed, Time.FixedDeltaTime);
-        for (var t = 0f; t < 1f;)
-        {
-            t += step;
-            Transform.LocalPosition = Vector3.Lerp(from, to, Math.Clamp(t, 0f, 1f));
-            yield return new WaitForFixedUpdate();
-        }
-        Transform.LocalPosition = to;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vorna.Game.Home;
 using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
@@ -9,7 +10,7 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Core;
 
 /// <summary>
-/// The splash: loads the home scene in the background with its activation held, counts a progress text from 1 % to
+/// The splash: loads the home scene (on a first start the intro before the tutorial, see <see cref="FirstStart"/>) in the background with its activation held, counts a progress text from 1 % to
 /// 100 %, hides the banner and asks the activity for its continue screen; the activity's answer lets the home scene
 /// activate.
 /// </summary>
@@ -69,7 +70,7 @@ public sealed class SplashLoad : Behaviour
         Engine.Prefs.SetString(ImaProdajaKey, "Da");
         // Nothing else picks a language: the interface texts are the default table's.
         TextManager.SetLanguage(TextManager.DefaultLanguage);
-        async = Engine.Scenes.LoadSceneAsync(GameScenes.HomePosition);
+        async = FirstStart.IsFirst(Engine.Prefs) ? Engine.Scenes.LoadSceneAsync(PreTutorialScene.Name) : Engine.Scenes.LoadSceneAsync(GameScenes.HomePosition);
         if (async is not null) async.AllowSceneActivation = false;
         counter = CountStart;
         AdOk = false;

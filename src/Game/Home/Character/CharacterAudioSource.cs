@@ -67,6 +67,8 @@ public sealed partial class CharacterAudioSource : Behaviour
     /// <summary>The wake-up check of a sleeping pet (see the rules).</summary>
     public void WakeUp()
     {
+        // The check belongs to the home's sleep; a copy of the pet sleeping elsewhere (the tutorial) sleeps on.
+        if (SleepControl.instance.Alive() is null) return;
         if (S_SleepManager.currentSleepLevel > WakeSleepAbove
             || S_HungerManager.currentHungerLevel < WakeNeedBelow
             || S_WCManager.currentWcLevel < WakeNeedBelow)

@@ -81,6 +81,36 @@ public static class PetBuilder
         return vorna;
     }
 
+    /// <summary>
+    /// A copy of the pet for a scene that has a pet of its own (the tutorial): the same body, animator, voice and
+    /// event target, without the persistent character, its outfit loaders or its touch reactions.
+    /// </summary>
+    internal static PetFigure BuildFigure(string name, Transform? parent, AnimatorController controller)
+    {
+        var art = new PetArt();
+        var root = new GameObject(name);
+        root.SetActive(false);
+        if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
+        var scale = ObjectKit.Child("VornaScale", root.Transform);
+        var shadow = Part(PrimitiveType.Cylinder, "Shadow", scale.Transform, new(0f, 0.004f, 0f), new(1.1f, 0.003f, 0.85f), PetArt.Shadow());
+        var rig = ObjectKit.Child(PetRig.RigName, scale.Transform);
+        rig.Transform.LocalRotation = VectorMath.Euler(0f, 180f, 0f);
+        var pet = new PetParts(art);
+        pet.Build(rig.Transform);
+        FootShadow(scale.Transform, "ShadowL", Find(rig.Transform, "LegL"));
+        FootShadow(scale.Transform, "ShadowR", Find(rig.Transform, "LegR"));
+        // The home's touch reactions answer the home's hub; this copy is touched through colliders of its own.
+        foreach (var touch in new[] { pet.HeadCollider, pet.StomachCollider, pet.FootColliderLeft, pet.FootColliderRight })
+            touch.SetActive(false);
+        Find(rig.Transform, "TailCollider")?.GameObject.SetActive(false);
+        var voice = rig.AddComponent<AudioSource>();
+        var animator = rig.AddComponent<Animator>();
+        animator.RuntimeAnimatorController = controller;
+        PetVoice.FillSlots(rig.AddComponent<CharacterAudioSource>());
+        return new PetFigure(root, rig, animator, voice, shadow, pet.SoapParent, pet.SoapSoundParent, pet.Sparkle,
+            Find(rig.Transform, "Body")!, Find(rig.Transform, "Head")!);
+    }
+
     internal static GameObject Part(PrimitiveType shape, string name, Transform parent, Vector3 position, Vector3 scale, Material material, Vector3? euler = null, bool own = false)
     {
         var go = PrimitiveMeshes.CreateObject(shape, name);

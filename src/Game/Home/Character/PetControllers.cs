@@ -110,6 +110,30 @@ public static class PetControllers
         return c;
     }
 
+    /// <summary>The tutorial pet's controller: the states the tutorial's steps play, made of the home's clips.</summary>
+    public static AnimatorController Tutorial()
+    {
+        var c = Skeleton("tutorial", out var body);
+        var idle = body.AddState("iddleTutorial", HomeClips.Idle());
+        body.AddState("iddleTutorial 1 0", HomeClips.Idle());
+        body.AddState("normalbedtutorial", BedroomClips.Awake());
+        var asleep = body.AddState("bedlamptutorial", BedroomClips.Sleeping());
+        Return(body.AddState("SleepStarttutorial", BedroomClips.SleepStart()), asleep);
+        var petStart = body.AddState("mazenjepocetnotutorial", HomeClips.PettingStart());
+        petStart.AddTransition(body.AddState("mazenjetutorial", HomeClips.PettingMain())).WithExitTime(1f).WithDuration(0.1f, fixedSeconds: true);
+        body.AddState("eatStart", CareClips.EatStart());
+        Return(body.AddState("glavnoJedeTutorial", CareClips.Eating()), idle);
+        Return(body.AddState("GladanTutorial", CareClips.Refuse()), idle);
+        var showerRest = body.AddState("IddleShower", CareClips.ShowerRest());
+        var soapStart = body.AddState("kupanje pocetna", CareClips.SoapStart());
+        soapStart.AddTransition(body.AddState("kupa se", CareClips.Bathing())).WithExitTime(1f).WithDuration(0.1f, fixedSeconds: true);
+        var splash = CareClips.Splash();
+        Return(body.AddState("kupanjac", splash), showerRest);
+        Return(body.AddState("Kupanjac", splash), showerRest);
+        Return(body.AddState("WcIzaso", CareClips.Shake()), showerRest);
+        return c;
+    }
+
     // The need poses come first among an idle's transitions: a pet in need shows it at the end of the current pass.
     private static void NeedPoses(AnimatorControllerLayer body, AnimatorState idle)
     {

@@ -3,8 +3,8 @@ using Vorna.Platform;
 
 namespace Vorna.Game.Home;
 
-// The hub's ways out to the care scenes of their own: the supermarket, hand washing, the wardrobe, make-up and the
-// photo studio.
+// The hub's ways out to the scenes of their own: the supermarket, hand washing, the wardrobe, make-up, the photo
+// studio and the tutorial.
 public partial class SwitchingRoom
 {
     /// <summary>The supermarket's scene.</summary>
@@ -40,6 +40,9 @@ public partial class SwitchingRoom
         Click();
         Engine.Scenes.LoadScene(SuperMarketScene);
     }
+
+    /// <summary>The side menu's "How to play": the tutorial loads (it hides the pet while it runs).</summary>
+    public void HowToPlay() => Engine.Scenes.LoadScene(TutorialScene.Name);
 
     /// <summary>The photo studio's scene.</summary>
     public const string PhotoScene = "Photo";

@@ -44,7 +44,8 @@ public partial class SwitchingRoom
     /// <summary>Written when the hub wakes: the home has run at least once.</summary>
     public const string FirstPlayKey = "firstPlay";
 
-    private const string TurnOffAgeKey = "turnOffAge";
+    /// <summary>Present once the home has run; the tutorial then skips the name picker and a start goes home.</summary>
+    public const string TurnOffAgeKey = "turnOffAge";
     private const string FloatNotifKey = "FloatNotif";
     private const string PushNotifKey = "PushNotif";
 

@@ -35,7 +35,7 @@ internal static class BedroomBuilder
         return root;
     }
 
-    private static (GameObject Bed, GameObject Linen) Bed(RoomKit kit, Transform parent, Vector3 at)
+    internal static (GameObject Bed, GameObject Linen) Bed(RoomKit kit, Transform parent, Vector3 at)
     {
         var bed = ObjectKit.Child("Bed", parent, at);
         var t = bed.Transform;
@@ -50,7 +50,7 @@ internal static class BedroomBuilder
         return (bed, linen);
     }
 
-    private static GameObject BedsideLamp(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject BedsideLamp(RoomKit kit, Transform parent, Vector3 at)
     {
         var stand = ObjectKit.Child("BedsideTable", parent, at);
         var t = stand.Transform;

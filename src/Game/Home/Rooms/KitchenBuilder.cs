@@ -42,7 +42,7 @@ internal static class KitchenBuilder
         return root;
     }
 
-    private static void Counter(RoomKit kit, Transform parent)
+    internal static void Counter(RoomKit kit, Transform parent)
     {
         var counter = ObjectKit.Child("Counter", parent, new Vector3(0.3f, 0f, 2.62f));
         var t = counter.Transform;
@@ -77,7 +77,7 @@ internal static class KitchenBuilder
         return fridge;
     }
 
-    private static GameObject Table(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject Table(RoomKit kit, Transform parent, Vector3 at)
     {
         var table = ObjectKit.Child("Table", parent, at);
         var t = table.Transform;

@@ -51,7 +51,7 @@ internal static class LivingRoomBuilder
         return root;
     }
 
-    private static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject Sofa(RoomKit kit, Transform parent, Vector3 at)
     {
         var sofa = ObjectKit.Child("Sofa", parent, at);
         var t = sofa.Transform;
@@ -71,7 +71,7 @@ internal static class LivingRoomBuilder
         return sofa;
     }
 
-    private static GameObject FloorLamp(RoomKit kit, Transform parent, Vector3 at)
+    internal static GameObject FloorLamp(RoomKit kit, Transform parent, Vector3 at)
     {
         var lamp = ObjectKit.Child("FloorLamp", parent, at);
         var t = lamp.Transform;
@@ -82,7 +82,7 @@ internal static class LivingRoomBuilder
         return lamp;
     }
 
-    private static void Plant(RoomKit kit, Transform parent, Vector3 at)
+    internal static void Plant(RoomKit kit, Transform parent, Vector3 at)
     {
         var plant = ObjectKit.Child("Plant", parent, at);
         var t = plant.Transform;

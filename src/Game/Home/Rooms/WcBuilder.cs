@@ -62,7 +62,17 @@ internal static class WcBuilder
         var t = root.Transform;
         RoomKit.Camera(t, new Vector3(0f, 1.7f, -1.6f), new Vector3(0f, 1.1f, BathPosition.Z), 55f, Aqua);
         Bath(kit, t, BathPosition, withWater: true, pipeX: 0.7f, hub.bath?.elementForSwitch ?? RoomDecor.Own(Porcelain));
-        var drops = ObjectKit.Child("Drops", t, new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
+        var drops = Drops(t);
+        hub.kapljice = drops;
+        Care.BathBuilder.Build(kit, root, drops);
+        root.AddComponent<Care.LoadBath>().wardrobeBath = hub.bath;
+        return root;
+    }
+
+    /// <summary>The drops that rain on the pet in the shower view, hidden until a bath turns them on.</summary>
+    internal static GameObject Drops(Transform showerView)
+    {
+        var drops = ObjectKit.Child("Drops", showerView, new Vector3(0f, 2.75f, BathPosition.Z + 0.2f));
         var rain = drops.AddComponent<ParticleSystem>();
         rain.RateOverTime = 40f;
         rain.StartLifetime = 0.9f;
@@ -73,13 +83,10 @@ internal static class WcBuilder
         rain.Shape = ParticleShape.Sphere;
         rain.ShapeRadius = 0.25f;
         drops.SetActive(false);
-        hub.kapljice = drops;
-        Care.BathBuilder.Build(kit, root, drops);
-        root.AddComponent<Care.LoadBath>().wardrobeBath = hub.bath;
-        return root;
+        return drops;
     }
 
-    private static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX, Material enamel)
+    internal static GameObject Bath(RoomKit kit, Transform parent, Vector3 at, bool withWater, float pipeX, Material enamel)
     {
         var bath = ObjectKit.Child("Bath", parent, at);
         var t = bath.Transform;

@@ -1,4 +1,6 @@
+using Vorna.Game.MiniGames.Archer;
 using Vorna.Game.MiniGames.Birds;
+using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
 using Vorna.Game.MiniGames.Circle;
@@ -7,8 +9,10 @@ using Vorna.Game.MiniGames.DrawLines;
 using Vorna.Game.MiniGames.DunkBall;
 using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
+using Vorna.Game.MiniGames.Snake;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TapAndJump;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
 using Vorna.Platform.Scenes;
@@ -32,13 +36,17 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [TapAndJumpScene.Name] = TapAndJumpScene.Build,
+        [ArcherScene.Name] = ArcherScene.Build,
+        [BrickGamerScene.Name] = BrickGamerScene.Build,
+        [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
         [CarsScene.Name] = CarsScene.Build,
         [DunkBallScene.Name] = DunkBallScene.Build,
         [BirdsMenuScene.Name] = BirdsMenuScene.Build,
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name, ArcherScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
