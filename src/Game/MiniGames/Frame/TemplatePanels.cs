@@ -27,11 +27,11 @@ public static class TemplatePanels
         game.gameOverClip = sounds.Clip("gameOver");
     }
 
-    /// <summary>The start panel "MainMenu": the title, a hint, Play and the way home; shown.</summary>
-    public static GameObject Start(Transform ui, TemplateGame game, string title, string hint)
+    /// <summary>The start panel (named "MainMenu" unless told): the title, a hint, Play and the way home; shown.</summary>
+    public static GameObject Start(Transform ui, TemplateGame game, string title, string hint, string name = "MainMenu")
     {
         ArgumentNullException.ThrowIfNull(game);
-        var panel = ArcadeUi.Panel("MainMenu", ui, title, dim: false);
+        var panel = ArcadeUi.Panel(name, ui, title, dim: false);
         var card = ArcadeUi.CardOf(panel);
         UiKit.Label("Hint", card, new Vector2(0f, 170f), new Vector2(760f, 260f), hint, 44, Ink);
         ArcadeUi.Button("Play", card, new Vector2(0f, -90f), "Play", Play, game.StartGame);
