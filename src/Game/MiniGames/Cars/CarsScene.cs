@@ -60,12 +60,7 @@ public static class CarsScene
         var smoke = Smoke();
 
         var audio = new GameObject(audioManager.ObjectName);
-        var music = audio.AddComponent<AudioSource>();
-        music.Clip = sounds.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.45f;
-        music.PlayOnAwake = true;
-        music.OutputAudioMixerGroup = mixer.Master;
+        var music = ArcadeScene.Music(audio, 0.45f, mixer.Master);
         var audioMan = audio.AddComponent<audioManager>();
         audioMan.Muzika = music;
         audioMan.Boom = sounds.Clip("carBoom");

@@ -50,12 +50,7 @@ public static class CircleScene
         ];
         sounds.musics = [new("Background", GameSounds.Catalogue.Clip("musicGame"))];
 
-        var music = new GameObject("ZvukPozadina").AddComponent<AudioSource>();
-        music.Clip = GameSounds.Catalogue.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.5f;
-        music.PlayOnAwake = true;
-        music.OutputAudioMixerGroup = sounds.mix.Master;
+        var music = ArcadeScene.Music(new GameObject("ZvukPozadina"), 0.5f, sounds.mix.Master);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.countDownFrom = CountDownFrom;
