@@ -40,6 +40,20 @@ public static class TemplatePanels
         return panel;
     }
 
+    /// <summary>
+    /// The in-run panel "GameMenu", hidden: the score at the top and, at the top left, a count under its title (the
+    /// count's object and its title both read <paramref name="count"/>; the title's object is "<paramref name="count"/>Title").
+    /// </summary>
+    public static (GameObject Panel, Text Score, Text Count) InRunWithCount(Transform ui, string count, string start)
+    {
+        var panel = UiKit.Layer("GameMenu", ui);
+        var score = UiKit.Label("Score", panel.Transform, new Vector2(0f, 800f), new Vector2(400f, 200f), "0", 130, Light);
+        UiKit.Label(count + "Title", panel.Transform, new Vector2(-400f, 860f), new Vector2(240f, 80f), count, 44, Light);
+        var shown = UiKit.Label(count, panel.Transform, new Vector2(-400f, 780f), new Vector2(240f, 110f), start, 90, Gold);
+        panel.SetActive(false);
+        return (panel, score, shown);
+    }
+
     /// <summary>The pause panel "ExitMenu": Resume and the way home.</summary>
     public static GameObject Pause(Transform ui, TemplateGame game)
     {
