@@ -98,7 +98,7 @@ public sealed class Shower : Behaviour
         SingletonVorna.Instance.Alive()?.anim.Alive()?.Play("kupanje pocetna");
         StopCoroutine(_glide);
         _startPosition = Transform.LocalPosition;
-        if (Camera.Main is { } camera) (_screenPoint, _offset) = ShowerHead.Grab(camera, Transform, Input.MousePosition);
+        if (Camera.Main is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         particleShower.Alive()?.Play();
     }
 

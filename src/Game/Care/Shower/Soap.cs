@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
@@ -135,15 +136,14 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
     private void BeginDrag()
     {
         if (Camera.Main is not { } camera) return;
-        _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-        _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
+        (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
     }
 
     /// <inheritdoc />
     protected override void OnMouseDrag()
     {
         if (Camera.Main is not { } camera) return;
-        var to = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        var to = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
         // A bar held still is left in place, so the physics does not see it move.
         if (to != Transform.Position) Transform.Position = to;
     }

@@ -66,7 +66,7 @@ public sealed class showerTutorial : Behaviour
         flow?._anim.Alive()?.Play("kupanje pocetna");
         StopCoroutine(_glide);
         _startPosition = Transform.LocalPosition;
-        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = ShowerHead.Grab(camera, Transform, Input.MousePosition);
+        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         particleShower.Alive()?.Play();
         flow?.FingerTus.Alive()?.SetActive(false);
     }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Game.Care;
 using Vorna.Game.Core;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
@@ -67,11 +68,7 @@ public sealed class soapTutorial : Behaviour, ITriggerEnter, ITriggerExit
         _startPosition = Transform.Position;
         if (Foam is null && ShowerManagerTutorial.instance.Alive()?.SoapObjects is { } template && flow?.parentSoap.Alive() is { } parent)
             template.Instantiate(parent.Transform);
-        if (Camera.MainOf(Engine) is { } camera)
-        {
-            _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-            _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
-        }
+        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         if (Foam is { } foam)
         {
             var patches = foam.Transform.Children;
@@ -84,7 +81,7 @@ public sealed class soapTutorial : Behaviour, ITriggerEnter, ITriggerExit
     protected override void OnMouseDrag()
     {
         if (Camera.MainOf(Engine) is not { } camera) return;
-        var to = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        var to = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
         if (to != Transform.Position) Transform.Position = to;
     }
 
