@@ -38,6 +38,9 @@ internal sealed class ArcadeRun : IDisposable
     /// <summary>Boots a scene and runs its first frame (the starts).</summary>
     public ArcadeRun Boot(string scene)
     {
+        // As the desktop does: a landscape scene gets a landscape screen.
+        if (Engine.Scenes.BuildList.FirstOrDefault(d => d.Name == scene)?.Orientation == Platform.Scenes.SceneOrientation.Landscape)
+            Engine.Screen.SetSize(Platform.Screen.PortraitHeight, Platform.Screen.PortraitWidth);
         Run.Boot(scene);
         Run.Step();
         return this;

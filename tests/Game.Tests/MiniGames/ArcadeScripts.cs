@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.MiniGames.Archer;
 using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bubble;
 using Vorna.Game.MiniGames.Cars;
@@ -10,6 +11,7 @@ using Vorna.Game.MiniGames.Game2048;
 using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TapAndJump;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Platform.Input;
 
@@ -38,9 +40,51 @@ internal sealed partial class ArcadeScript(string scene, Action<ArcadeRun, int> 
     public override string ToString() => Name;
 
     /// <summary>A fresh script of every built game.</summary>
-    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop(), Bricks(), Snake(), LongSnake()];
+    public static IReadOnlyList<ArcadeScript> All => [StickBridge(), Game2048(), TicTacToe(), Circle(), Bubble(), DrawLines(), Clocks(), SpaceShooter(), Ski(), Cars(), DunkBall(), Birds(), BirdsMenu(), BirdShop(), Bricks(), Snake(), LongSnake(), TapAndJump(), Archer()];
 
     private static readonly Vector2 Middle = new(540f, 700f);
+    private static readonly Vector2[] ArcherAims = [new(-2.5f, 0f), new(-2f, -1.2f), new(-1.5f, 1.5f), new(-2.8f, -0.6f)];
+
+    // Taps twice a second from "Play"; after each death the board waits a moment, then "Restart" reloads into a run.
+    public static ArcadeScript TapAndJump() => new(TapAndJumpScene.Name, static (run, frame) =>
+    {
+        var input = run.Run.Input;
+        if (frame == 0) UiOf(run).OnButtonClicks("Play");
+        if (playerController.currentState == PlayerState.dead)
+        {
+            if (frame % 120 == 0) UiOf(run).OnButtonClicks("Restart");
+            return;
+        }
+        if (frame % 30 == 5) input.Press(Middle);
+        if (frame % 30 == 6) input.Release();
+    });
+
+    private static UIController UiOf(ArcadeRun run) => run.Object(UIController.ObjectName).GetComponent<UIController>()!;
+
+    // A shot every 2.5 s from a few aims behind the bow; at the game over the score is checked and a new game begins.
+    public static ArcadeScript Archer() => new(ArcherScene.Name, static (run, frame) =>
+    {
+        var bow = run.Object("Bow").GetComponent<bowAndArrow>()!;
+        if (frame == 0) bow.startGame();
+        if (bow.gameState == GameStates.over)
+        {
+            if (frame % 150 != 75) return;
+            bow.checkHighScore();
+            if (bow.highscoreCanvas!.ActiveSelf) bow.hideHighScore();
+            bow.startGame();
+            return;
+        }
+        var beat = frame % 150;
+        var input = run.Run.Input;
+        if (beat == 10)
+        {
+            var aim = ArcherAims[frame / 150 % ArcherAims.Length];
+            var camera = Platform.Rendering.Camera.MainOf(run.Engine)!;
+            var p = camera.WorldToScreenPoint(bow.Transform.Position + new Vector3(aim, 0f));
+            input.Press(new Vector2(p.X, p.Y));
+        }
+        if (beat == 30) input.Release();
+    });
     private static readonly Key[] Keys2048 = [Key.Left, Key.Down, Key.Right, Key.Down];
 
     // Grows a stick for a varying time every 5 s, replaying after each game over.

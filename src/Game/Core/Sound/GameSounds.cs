@@ -11,7 +11,7 @@ namespace Vorna.Game.Core;
 public static class GameSounds
 {
     /// <summary>All effect recipes (interface, character, arcade, coloring book).</summary>
-    public static IReadOnlyList<SoundRecipe> Effects { get; } = [.. InterfaceSounds.All, .. CharacterSounds.All, .. CareSounds.All, .. Care.PhotoSounds.All, .. ArcadeSounds.All, .. MiniGames.Cars.CarsSounds.All, .. MiniGames.DrawLines.DrawLinesSounds.All, .. ColoringSounds.All];
+    public static IReadOnlyList<SoundRecipe> Effects { get; } = [.. InterfaceSounds.All, .. CharacterSounds.All, .. CareSounds.All, .. Care.PhotoSounds.All, .. ArcadeSounds.All, .. MiniGames.Cars.CarsSounds.All, .. MiniGames.DrawLines.DrawLinesSounds.All, .. MiniGames.TapAndJump.TapAndJumpSounds.All, .. MiniGames.Archer.ArcherSounds.All, .. ColoringSounds.All];
 
     /// <summary>All music loops.</summary>
     public static IReadOnlyList<MusicRecipe> Music => MusicLoops.All;

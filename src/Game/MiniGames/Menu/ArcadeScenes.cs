@@ -1,3 +1,4 @@
+using Vorna.Game.MiniGames.Archer;
 using Vorna.Game.MiniGames.Birds;
 using Vorna.Game.MiniGames.Bricks;
 using Vorna.Game.MiniGames.Bubble;
@@ -11,6 +12,7 @@ using Vorna.Game.MiniGames.Ski;
 using Vorna.Game.MiniGames.Snake;
 using Vorna.Game.MiniGames.SpaceShooter;
 using Vorna.Game.MiniGames.StickBridge;
+using Vorna.Game.MiniGames.TapAndJump;
 using Vorna.Game.MiniGames.TicTacToe;
 using Vorna.Game.Scenes;
 using Vorna.Platform.Scenes;
@@ -34,6 +36,8 @@ public static class ArcadeScenes
         [ChillySkiScene.Name] = ChillySkiScene.Build,
         [CircleScene.Name] = CircleScene.Build,
         [BubbleScene.Name] = BubbleScene.Build,
+        [TapAndJumpScene.Name] = TapAndJumpScene.Build,
+        [ArcherScene.Name] = ArcherScene.Build,
         [BrickGamerScene.Name] = BrickGamerScene.Build,
         [SnakeBlocksScene.Name] = SnakeBlocksScene.Build,
         [CarsScene.Name] = CarsScene.Build,
@@ -42,7 +46,7 @@ public static class ArcadeScenes
     };
 
     // The games played sideways; every other game is portrait.
-    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name };
+    private static readonly HashSet<string> Landscape = new(StringComparer.Ordinal) { ClocksScene.Name, DunkBallScene.Name, ArcherScene.Name };
 
     /// <summary>The menu itself.</summary>
     public static SceneDefinition Menu { get; } = new(MiniGameScene.Name, MiniGameScene.Build);
