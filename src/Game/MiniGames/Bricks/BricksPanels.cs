@@ -40,10 +40,6 @@ internal static class BricksPanels
         ArcadeUi.Button("GoOn", card, new Vector2(0f, -100f), "Go on", Play, manager.GoOn);
         manager.nastaviPanel = goOn;
 
-        var pause = ArcadeUi.Panel("PausePanel", ui, "Paused");
-        card = ArcadeUi.CardOf(pause);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, manager.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, manager.GameOver);
-        manager.pausePanel = pause;
+        manager.pausePanel = ArcadeUi.PausePanel("PausePanel", ui, manager.ResumeGame, manager.GameOver);
     }
 }

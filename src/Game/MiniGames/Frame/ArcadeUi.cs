@@ -64,6 +64,16 @@ public static class ArcadeUi
         return panel;
     }
 
+    /// <summary>A pause panel "Paused": Resume and the way home ("Menu").</summary>
+    public static GameObject PausePanel(string name, Transform parent, Action onResume, Action onHome)
+    {
+        var panel = Panel(name, parent, "Paused");
+        var card = CardOf(panel);
+        Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, onResume);
+        Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, onHome);
+        return panel;
+    }
+
     /// <summary>
     /// The double-coins offer "WatchVideo": a panel with the video icon, a line of text, "Double coins" and
     /// "No thanks". The panel is passed to the refusal so it can hide itself.

@@ -58,11 +58,7 @@ public static class TemplatePanels
     public static GameObject Pause(Transform ui, TemplateGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var panel = ArcadeUi.Panel("ExitMenu", ui, "Paused");
-        var card = ArcadeUi.CardOf(panel);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, game.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, game.GoHome);
-        return panel;
+        return ArcadeUi.PausePanel("ExitMenu", ui, game.ResumeGame, game.GoHome);
     }
 
     /// <summary>The game-over panel "GameOverMenu": the run's coins, Play again and the way home; sets <c>gameOverCoindDispay</c>.</summary>
