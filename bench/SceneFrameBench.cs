@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vorna.Game;
+using Vorna.Game.Core;
 using Vorna.Platform;
 using Vorna.Platform.Content;
 using Vorna.Platform.Diagnostics;
@@ -39,7 +40,11 @@ public abstract class SceneFrameBench
     {
         GameRun.ResetStatics();
         _prefs = PreferenceStore.InMemory(new Logger());
-        Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram(), start: new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Local), prefs: _prefs);
+        var start = new DateTime(2026, 3, 2, 9, 0, 0, DateTimeKind.Local);
+        // A reward day that began at the start, so the first start's daily reward panel does not cover the scene.
+        _prefs.SetString(DayChallange.DayBeganKey, TimeStamp.Encode(start));
+        _prefs.SetInt(DayChallange.DayNumberKey, 1);
+        Run = new HeadlessRun(GameRun.BuildList, content: ContentStore.BesideProgram(), start: start, prefs: _prefs);
         RenderModule.Of(Run.Engine);
         CanvasModule.Of(Run.Engine);
         Run.Boot(SceneName);

@@ -11,8 +11,9 @@ public sealed partial class LevelUpManager
 {
     /// <summary>
     /// Pays the new level's coin gift and makes one card under <see cref="parentInstantiate"/> for every item whose
-    /// unlock level is the new level: the hub's sixteen decoration slots first, then the character's clothes, eye
-    /// textures, hats and glasses, each list in its own order. A slot or loader that is not set is passed over. Each
+    /// unlock level is the new level: the hub's sixteen decoration slots and the bath first, then the character's
+    /// clothes, ties, eye textures, furs, hats and glasses (the wardrobe's button order), each list in its own order.
+    /// A slot or loader that is not set is passed over. Each
     /// card shows the item's own picture (a decoration item's <c>elementSprite</c> when it has one, else one drawn
     /// for the item by <see cref="UnlockCardArt"/>), so two unlocks of one list no longer share a picture.
     /// </summary>
@@ -40,17 +41,15 @@ public sealed partial class LevelUpManager
             SlotCards(hub.bedBedRoom, "bedBedRoom");
             SlotCards(hub.bedClothesBedRoom, "bedClothesBedRoom");
             SlotCards(hub.lampBedRoom, "lampBedRoom");
+            SlotCards(hub.bath, "bath");
         }
 
         var character = SingletonVorna.Instance.Alive();
         if (character is null) return;
-        var clothesLoader = character.clothes.Alive();
-        if (clothesLoader is not null)
-        {
-            foreach (var item in clothesLoader.clothesTexture)
-                if (item.levelUnlocked == levelnum) AddCard(item.name, UnlockCardArt.Picture("Clothes", item.name));
-        }
+        GarmentCards(character.clothes, "Clothes");
+        GarmentCards(character.tie, "Tie");
         WardrobeCards(character.eyes, "Eyes");
+        WardrobeCards(character.fur, "Fur");
         WardrobeCards(character.hats, "Hats");
         WardrobeCards(character.glasses, "Glasses", "KakoDodjesOvdeeeeee");
     }
@@ -65,6 +64,14 @@ public sealed partial class LevelUpManager
             if (logLine is not null) Engine.Log.Debug(logLine);
             AddCard(item.nameElement, item.elementSprite ?? UnlockCardArt.Picture(kind, item.nameElement));
         }
+    }
+
+    private void GarmentCards(InstantiateClothes? loader, string kind)
+    {
+        var live = loader.Alive();
+        if (live is null) return;
+        foreach (var item in live.clothesTexture)
+            if (item.levelUnlocked == levelnum) AddCard(item.name, UnlockCardArt.Picture(kind, item.name));
     }
 
     private void WardrobeCards(InstantiateWardrobeTexture? loader, string kind, string? logLine = null)

@@ -37,9 +37,9 @@ internal static class HomeHud
         var living = UiKit.Layer("LivingRoomCanvas", ui);
         hub.livingRoomCanvas = living;
         MakeUpButton(living.Transform, hub);
-        var wardrobe = RoundButton("WardrobeButton", living.Transform, new Vector2(111f, -485f), "iconWardrobe", Mint, UiKit.TopLeft);
+        var wardrobe = RoundButton("WardrobeButton", living.Transform, new Vector2(111f, -565f), "iconWardrobe", Mint, UiKit.TopLeft);
         wardrobe.OnClick.AddListener(hub.GoToWardrobe);
-        var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(0f, 420f), new Vector2(600f, 160f));
+        var adHolder = UiKit.Place("NativeAdHolderLivingroom", living.Transform, UiKit.Centre, new Vector2(30f, 420f), new Vector2(540f, 160f));
         hub._nativeAd = NativeAdCard.Build(adHolder, living);
         adHolder.SetActive(false);
         HomeSideMenu.Build(living.Transform, hub);

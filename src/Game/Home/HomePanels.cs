@@ -22,9 +22,9 @@ internal static partial class HomePanels
     {
         var panels = UiKit.Layer("Panels", ui);
         var p = panels.Transform;
-        // The level manager places the video offer by its anchored position, measured from the top left corner;
-        // the panels lie over it.
-        var video = HomeHud.RoundButton("IconVideo", p, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
+        // The level manager places the video offer by its anchored position, measured from the top left corner. It
+        // belongs to the room interface (hidden with it in decoration mode, under the side menu and the panels).
+        var video = HomeHud.RoundButton("IconVideo", hub.MainUi!.Transform, Vector2.Zero, "iconVideo", Cream, UiKit.TopLeft);
         video.GameObject.Rect().SizeDelta = new Vector2(130f, 130f);
         hub.iconVideo = video.GameObject;
         hub.iconVideo.SetActive(false);
@@ -113,19 +113,19 @@ internal static partial class HomePanels
         levels.levelCoin = UiKit.Label("LevelCoins", card, new Vector2(40f, 80f), new Vector2(220f, 90f), "", 60, Ink);
         UiKit.Picture("LevelCoinIcon", card, new Vector2(-110f, 80f), new Vector2(84f, 84f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
         levels.parentInstantiate = UiKit.Place("Cards", card, UiKit.Centre, new Vector2(0f, -180f), new Vector2(760f, 360f));
-        // Up to three unlock cards side by side, centred.
+        // Up to four unlock cards (the most a level unlocks) side by side in one row, centred; a name may take two lines.
         var cards = levels.parentInstantiate.AddComponent<GridLayoutGroup>();
-        cards.CellSize = new Vector2(230f, 260f);
-        cards.Spacing = new Vector2(20f, 20f);
+        cards.CellSize = new Vector2(180f, 260f);
+        cards.Spacing = new Vector2(12f, 20f);
         cards.Constraint = GridConstraint.FixedColumnCount;
-        cards.ConstraintCount = 3;
+        cards.ConstraintCount = 4;
         cards.ChildAlignment = TextAnchor.MiddleCenter;
         levels.instantiateObject = new UiPrefab("UnlockCard", static root =>
         {
-            root.Rect().SizeDelta = new Vector2(220f, 260f);
+            root.Rect().SizeDelta = new Vector2(180f, 260f);
             var holder = UiObject.CreateStretched("Holder", root.Transform);
-            UiKit.Label("Name", holder.Transform, new Vector2(0f, -100f), new Vector2(220f, 60f), "", 32, Ink);
-            UiKit.Picture("Icon", holder.Transform, new Vector2(0f, 20f), new Vector2(160f, 160f), null);
+            UiKit.Label("Name", holder.Transform, new Vector2(0f, -88f), new Vector2(180f, 84f), "", 30, Ink);
+            UiKit.Picture("Icon", holder.Transform, new Vector2(0f, 40f), new Vector2(140f, 140f), null);
         });
         var levelAd = UiKit.Place("NativeLevelUp", card, UiKit.Centre, new Vector2(0f, -380f), new Vector2(600f, 120f));
         hub._levelNative = NativeAdCard.Build(levelAd, hub.levelUp);

@@ -45,7 +45,9 @@ internal static class HomeSceneData
         hub.scalenulashadow = Vector3.Zero;
         hub.blinkafterwc = true;
 
-        (levels.living1, levels.living2, levels.living3) = (new(0f, 420f), new(0f, 470f), new(0f, 520f));
+        // The card rises a little with the pet but stays clear of the decorate button above it, and right of the
+        // side menu's bar.
+        (levels.living1, levels.living2, levels.living3) = (new(30f, 420f), new(30f, 430f), new(30f, 440f));
         (levels.kitchen1, levels.kitchen2, levels.kitchen3) = (new(0f, 380f), new(0f, 430f), new(0f, 480f));
         (levels.wc1, levels.wc2, levels.wc3) = (new(0f, 400f), new(0f, 450f), new(0f, 500f));
     }

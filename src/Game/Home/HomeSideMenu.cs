@@ -16,11 +16,12 @@ namespace Vorna.Game.Home;
 internal static class HomeSideMenu
 {
     private const float OpenTime = 0.25f;
-    private static readonly Vector2 BarSize = new(300f, 950f);
-    // The bar starts below the column of round buttons under the menu button.
-    private const float BarTop = -570f;
-    private const float PromoSize = 130f;
-    private const float FirstItemY = 390f, ItemStep = 150f, PromoY = -370f;
+    // The bar opens just below the menu button and covers the rest of the left column (microphone, wardrobe, video
+    // offer) whole, ending above the room buttons.
+    private static readonly Vector2 BarSize = new(300f, 1170f);
+    private const float BarTop = -316f;
+    private const float PromoSize = 150f;
+    private const float FirstItemY = 440f, ItemStep = 170f, PromoY = -430f;
 
     public static collapse Build(Transform canvas, SwitchingRoom hub)
     {

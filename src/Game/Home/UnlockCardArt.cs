@@ -8,9 +8,10 @@ namespace Vorna.Game.Home;
 
 /// <summary>
 /// The picture of an unlocked item on a level-up card, drawn from what the item is (its decoration slot or wardrobe
-/// category) and what it is called: the shape tells the kind (a garment, an eye, a hat, glasses, a wall or floor
-/// swatch, a rug, a lamp, a bed, a piece of furniture), a colour named in the item's name tints it ("Red Scarf",
-/// "Blue Eyes"), and a pattern word ("Striped", "Checkered", "Floral", "Brick", "Polka") marks the swatch.
+/// category) and what it is called: the shape tells the kind (a garment, a tie, an eye, a fur swatch, a hat, glasses,
+/// a wall or floor swatch, a rug, a lamp, a bed, a bath, a piece of furniture), a colour named in the item's name
+/// tints it ("Red Scarf", "Blue Eyes"), and a pattern word ("Striped", "Checkered", "Floral", "Brick", "Polka")
+/// marks the swatch.
 /// </summary>
 /// <remarks>
 /// Items with a picture of their own use it; the catalogues of this build carry none, so every card is drawn here.
@@ -65,6 +66,9 @@ internal static class UnlockCardArt
             case "Eyes": Eye(c, tint); break;
             case "Hats": Hat(c, tint); break;
             case "Glasses": Glasses(c, tint); break;
+            case "Tie": Tie(c, tint); break;
+            case "Fur": Fur(c, tint); break;
+            case "bath": Bath(c, tint); break;
             case "carpet" or "carpetWc": c.Ellipse(new SKRect(26, 58, 134, 112), tint); Pattern(c, name, new SKRect(44, 70, 116, 100)); break;
             case "lampBedRoom": Lamp(c, tint); break;
             case "bedBedRoom" or "bedClothesBedRoom": Bed(c, tint, name); break;
@@ -129,6 +133,34 @@ internal static class UnlockCardArt
         c.Circle(106, 84, 22, Color.white.WithAlpha(0.6f), tint, 7);
         using var bridge = ArtKit.Stroke(tint, 6);
         c.DrawLine(76, 80, 84, 80, bridge);
+    }
+
+    private static void Tie(SKCanvas c, Color tint)
+    {
+        ReadOnlySpan<SKPoint> knot = [new(70, 34), new(90, 34), new(86, 50), new(74, 50)];
+        ReadOnlySpan<SKPoint> blade = [new(74, 50), new(86, 50), new(100, 108), new(80, 126), new(60, 108)];
+        c.Polygon(blade, tint, Ink, 4);
+        c.Polygon(knot, Color.Lerp(tint, Ink, 0.2f), Ink, 4);
+    }
+
+    private static void Fur(SKCanvas c, Color tint)
+    {
+        c.Circle(80, 80, 44, tint, Ink, 4);
+        var tuft = Color.Lerp(tint, Color.white, 0.35f);
+        c.Circle(64, 68, 9, tuft);
+        c.Circle(94, 74, 7, tuft);
+        c.Circle(76, 98, 8, tuft);
+    }
+
+    private static void Bath(SKCanvas c, Color tint)
+    {
+        c.RoundRect(new SKRect(24, 70, 136, 114), 20, tint, Ink, 4);
+        c.RoundRect(new SKRect(20, 64, 140, 76), 6, Color.white, Ink, 3);
+        c.RoundRect(new SKRect(40, 112, 50, 126), 3, Ink);
+        c.RoundRect(new SKRect(110, 112, 120, 126), 3, Ink);
+        using var tap = ArtKit.Stroke(Ink, 5);
+        c.DrawLine(120, 64, 120, 44, tap);
+        c.DrawLine(120, 44, 106, 44, tap);
     }
 
     private static void Lamp(SKCanvas c, Color tint)

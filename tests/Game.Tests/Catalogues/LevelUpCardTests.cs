@@ -11,13 +11,14 @@ public class LevelUpCardTests
     [Theory]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(12)]
     [InlineData(30)]
     public void A_level_up_shows_one_card_per_item_it_unlocks_decoration_first(int target)
     {
         var shipped = Care.Catalogues.Load(ContentStore.BesideProgram());
-        // The level-up's walk: the sixteen slots, then clothes, eyes, hats and glasses.
-        var expected = DecorationCatalogue.SlotNames.SelectMany(s => shipped.Decoration.Slots[s]).Where(i => i.LevelUnlocked == target).Select(i => i.NameElement)
-            .Concat(WardrobeCatalogue.LoaderNames.SelectMany(c => shipped.Wardrobe.Category(c).Items).Where(i => i.LevelUnlocked == target).Select(i => i.Name))
+        // The level-up's walk: the sixteen slots and the bath, then every wardrobe category in button order.
+        var expected = DecorationCatalogue.AllSlotNames.SelectMany(s => shipped.Decoration.Slots[s]).Where(i => i.LevelUnlocked == target).Select(i => i.NameElement)
+            .Concat(WardrobeCatalogue.CategoryNames.SelectMany(c => shipped.Wardrobe.Category(c).Items).Where(i => i.LevelUnlocked == target).Select(i => i.Name))
             .ToList();
         Assert.NotEmpty(expected);
 

@@ -104,13 +104,15 @@ public class LevelTests
     }
 
     [Fact]
-    public void The_unlock_cards_list_the_rooms_first_and_the_wardrobe_last_each_with_its_own_picture()
+    public void The_unlock_cards_list_the_rooms_and_bath_first_and_every_wardrobe_category_last_each_with_its_own_picture()
     {
         using var home = StartAt(level: 1, exp: 0);
         // Only the items below unlock at level 2: the shipped lists are emptied first.
         foreach (var name in DecorationCatalogue.SlotNames) Slot(home, name).arrangmentObjects = [];
-        foreach (var loader in new[] { home.Pet.eyes!, home.Pet.hats!, home.Pet.glasses! }) loader.wardrobeTexture = [];
+        home.Hub.bath!.arrangmentObjects = [];
+        foreach (var loader in new[] { home.Pet.eyes!, home.Pet.fur!, home.Pet.hats!, home.Pet.glasses! }) loader.wardrobeTexture = [];
         home.Pet.clothes!.clothesTexture = [];
+        home.Pet.tie!.clothesTexture = [];
         NameIcons(home.Levels);
         var blueWall = Item("Blue wall", 2);
         blueWall.elementSprite = home.Levels.floorLiving;   // an item with a picture of its own shows it
@@ -121,13 +123,17 @@ public class LevelTests
         home.Pet.hats!.wardrobeTexture.Add(new WardrobeFur { name = "Cap", levelUnlocked = 2 });
         home.Pet.clothes.clothesTexture.Add(new Clothes { name = "Scarf", levelUnlocked = 2 });
         home.Pet.glasses!.wardrobeTexture.Add(new WardrobeFur { name = "Shades", levelUnlocked = 2 });
+        home.Pet.tie.clothesTexture.Add(new Clothes { name = "Bow tie", levelUnlocked = 2 });
+        home.Pet.fur!.wardrobeTexture.Add(new WardrobeFur { name = "Spots", levelUnlocked = 2 });
+        home.Hub.bath.arrangmentObjects.Add(Item("Pink bath", 2));
         home.Pet.eyes = null;
 
         home.Levels.AddExp(100);
 
         Assert.Equal(
             ["Blue wall/floorLiving", "Armchair/card Armchair", "Round window/card Round window", "Square window/card Square window",
-             "Scarf/card Scarf", "Cap/card Cap", "Shades/card Shades"],
+             "Pink bath/card Pink bath", "Scarf/card Scarf", "Bow tie/card Bow tie", "Spots/card Spots", "Cap/card Cap",
+             "Shades/card Shades"],
             Cards(home));
         var marks = home.Lines(LogLevel.Debug).Where(l => l is "DnevnaWall" or "SpavacaWall" or "KakoDodjesOvdeeeeee");
         Assert.Equal(["DnevnaWall", "SpavacaWall", "SpavacaWall", "KakoDodjesOvdeeeeee"], marks);

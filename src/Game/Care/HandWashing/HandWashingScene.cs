@@ -118,11 +118,12 @@ public static class HandWashingScene
     }
 
     // The pet's two paws over the basin; "ruke sapun" rubs them together in their lather, "ispira pocetno" holds them
-    // under the water until the lather is gone.
+    // under the water until the lather is gone. They wear the surviving pet's own fur material, so they show the fur
+    // chosen in the wardrobe; without a pet (the scene opened alone) they take the plain fur.
     private static Animator Paws(RoomKit kit, Transform parent)
     {
         var hands = RoomKit.Empty(parent, "Hands", new Vector3(0f, 1.08f, 0.2f));
-        var fur = kit.Paint(PetArt.FurColor);
+        var fur = SingletonVorna.Instance.Alive()?.furMaterial ?? kit.Paint(PetArt.FurColor);
         var pad = kit.Paint(Color.FromHex("#FFE6D0"));
         var lather = kit.Paint(Color.white);
         foreach (var (side, x) in new[] { ("Left", -0.17f), ("Right", 0.17f) })

@@ -85,7 +85,7 @@ internal static class TalkBackBuilder
     private static void OpenButton(SwitchingRoom hub, SceneManager controller, GameObject room)
     {
         if (hub.livingRoomCanvas is not { } living) return;
-        var button = Round(OpenButtonName, living.Transform, UiKit.TopLeft, new Vector2(110f, -360f), "micOn");
+        var button = Round(OpenButtonName, living.Transform, UiKit.TopLeft, new Vector2(111f, -400f), "micOn");
         button.OnClick.AddListener(() =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();
@@ -93,6 +93,8 @@ internal static class TalkBackBuilder
             room.SetActive(true);
             controller.ActivatRecorderFromLivingroom();
         });
+        // The side menu, built before this button, stays drawn over the living room's buttons.
+        living.Transform.Find("SideMenu")?.SetAsLastSibling();
     }
 
     private static (GameObject Room, AudioRecorderUIScript Voices) Room(Transform canvas, SceneManager controller, AudioMixer mixer, AudioSource voice)

@@ -38,7 +38,7 @@ public static class BirdShopScene
             look.SortingOrder = 5;
         });
         var balance = shop.AddComponent<NewCandyScore>();
-        balance.label = BirdsKit.CornerLabel("Balance", canvas.Transform, UiKit.TopLeft, new Vector2(760f, -115f), new Vector2(300f, 100f), 72, Ink, TextAnchor.MiddleLeft);
+        balance.label = BirdsKit.CornerLabel("Balance", canvas.Transform, UiKit.TopLeft, new Vector2(600f, -65f), new Vector2(300f, 100f), 72, Ink, TextAnchor.MiddleLeft);
         BirdsKit.Button<BackButtonScript>("Back", null, new Vector3(-1.6f, 4.35f, 0f), "back");
     }
 

@@ -32,13 +32,14 @@ public static class BirdsArt
     public static readonly Color Sky = Color.FromHex("#DDEFF7");
 
     private static readonly Color Button = Color.FromHex("#5CC98A");
+    private static readonly Color Short = Color.FromHex("#E5534B");
 
     // Sprite buttons: name, label, colour, width in pixels.
     private static readonly (string Name, string Label, Color Color, int Width)[] ButtonLooks =
     [
         ("play", "Play", Button, 300), ("shop", "Birds", Calm, 300), ("quit", "Exit", Video, 300),
         ("share", "Share", Calm, 220), ("back", "Back", Calm, 220), ("yes", "Yes", Button, 200), ("no", "No", Video, 200),
-        ("again", "Again", Button, 240), ("menu", "Menu", Calm, 240), ("buy", "Buy", Gold, 160), ("select", "Play", Button, 160),
+        ("again", "Again", Button, 240), ("menu", "Menu", Calm, 240), ("buy", "Buy", Gold, 160), ("buyShort", "Buy", Short, 160), ("select", "Play", Button, 160),
     ];
 
     /// <summary>The game's catalogue.</summary>

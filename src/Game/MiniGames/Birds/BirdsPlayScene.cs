@@ -63,7 +63,7 @@ public static class BirdsPlayScene
         best.label = UiKit.Label("BestText", ui, new Vector2(0f, 240f), new Vector2(800f, 90f), "", 52, Ink.WithAlpha(0.5f));
 
         var candies = new GameObject("CandyScore").AddComponent<CandyScore>();
-        candies.label = BirdsKit.CornerLabel("CandyText", ui, UiKit.TopRight, new Vector2(-190f, -161f), new Vector2(200f, 100f), 64, Ink, TextAnchor.MiddleRight);
+        candies.label = BirdsKit.CornerLabel("CandyText", ui, UiKit.TopRight, new Vector2(-190f, -182f), new Vector2(200f, 100f), 64, Ink, TextAnchor.MiddleRight);
         candies.GameObject.AddComponent<CandySpriteScore>().CandySprite = new Prefab("CandyIcon", go => Look(go, "candy", 30));
 
         var dupli = new GameObject(BirdsNames.DupliObject).AddComponent<DajPare>();

@@ -4,9 +4,15 @@ using Vorna.Platform.Rendering;
 
 namespace Vorna.Game.MiniGames.Birds;
 
-/// <summary>A locked entry's buy button: pays the bird's price from the candy balance, or turns red when the balance is short.</summary>
+/// <summary>
+/// A locked entry's buy button: pays the bird's price from the candy balance, or turns red when the balance is short
+/// (a red look of its own, so its label stays legible).
+/// </summary>
 public sealed class SelectGFX : Behaviour
 {
+    /// <summary>The catalogue look of a buy button whose price the balance does not cover.</summary>
+    public const string ShortLook = "buyShort";
+
     /// <summary>The sound of a failed purchase.</summary>
     public AudioSource? NoCandies;
 
@@ -19,7 +25,7 @@ public sealed class SelectGFX : Behaviour
         var price = BirdPrices.Of(name);
         if (balance < price)
         {
-            if (GetComponent<SpriteRenderer>() is { } look) look.Color = Color.red;
+            if (GetComponent<SpriteRenderer>() is { } look) look.Sprite = BirdsArt.Catalogue.Sprite(ShortLook);
             NoCandies?.Play();
         }
         else

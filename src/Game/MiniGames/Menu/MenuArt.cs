@@ -92,13 +92,34 @@ internal static class MenuArt
         c.CenteredText("2048", 128, 128, 58, Ink, bold: true, White, 8);
     }
 
+    // The dunk ball game as it plays: a sprinkled donut flying through the gap of a candy pillar, a coin in the gap.
     private static void DunkBall(SKCanvas c)
     {
-        c.Circle(110, 96, 46, Color.FromHex("#FB8C00"), Ink, 6);
-        using var hoop = ArtKit.Stroke(Color.FromHex("#D32F2F"), 10);
-        c.DrawOval(new SKRect(118, 168, 218, 190), hoop);
-        using var net = ArtKit.Stroke(White, 4);
-        for (var x = 128; x <= 208; x += 20) c.DrawLine(x, 184, x + 6, 224, net);
+        var pillar = Color.FromHex("#FFF3F8");
+        using var stripe = ArtKit.Stroke(Color.FromHex("#F25F5C"), 9);
+        foreach (var (top, bottom) in new[] { (14f, 92f), (170f, 242f) })
+        {
+            var body = new SKRect(156, top, 204, bottom);
+            c.RoundRect(body, 8, pillar, Ink, 5);
+            c.Save();
+            c.ClipRect(body);
+            for (var y = top - 20; y < bottom; y += 26) c.DrawLine(158, y, 202, y + 18, stripe);
+            c.Restore();
+            c.RoundRect(new SKRect(148, top == 14f ? bottom - 16 : top, 212, top == 14f ? bottom : top + 16), 6, Color.FromHex("#8E6CEF"), Ink, 4);
+        }
+        c.Circle(180, 131, 16, Color.FromHex("#F5C518"), Color.FromHex("#B8860B"), 4);
+        c.Circle(88, 140, 50, Color.FromHex("#E0A96D"), Ink, 6);
+        c.Circle(88, 136, 41, Color.FromHex("#F78FB3"));
+        Color[] sprinkles = [White, Color.FromHex("#6FD3F7"), Color.FromHex("#FFE066"), Color.FromHex("#7BE495")];
+        for (var i = 0; i < 12; i++)
+        {
+            var angle = i * 2.4f;
+            var r = 26f + i % 3 * 5f;
+            using var sprinkle = ArtKit.Stroke(sprinkles[i % sprinkles.Length], 5);
+            var (x, y) = (88 + r * MathF.Cos(angle), 136 + r * MathF.Sin(angle));
+            c.DrawLine(x - 4, y - 3, x + 4, y + 3, sprinkle);
+        }
+        c.Circle(88, 140, 15, Color.FromHex("#F59E7D"), Color.FromHex("#E0A96D"), 4);
     }
 
     private static void TicTacToe(SKCanvas c)

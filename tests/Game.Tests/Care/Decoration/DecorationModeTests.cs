@@ -191,4 +191,19 @@ public class DecorationModeTests
         home.Hub.OpenArrangmentWc();
         Assert.True(Shown(home.Hub.MainArrangment) && Shown(home.Hub.arrangmentWc));
     }
+
+    [Theory]
+    [InlineData(5f)]     // the offer on show when the mode opens
+    [InlineData(0.2f)]   // its timed appearance falls while the mode is open
+    public void The_video_offer_is_put_away_with_decoration_mode_and_comes_back_when_it_closes(float openAfter)
+    {
+        using var home = Home(coins: 0);
+        home.Run.StepSeconds(openAfter);
+        home.Hub.OpenArrangmentLiving();
+        home.Run.StepSeconds(5f);
+        Assert.False(home.Hub.iconVideo!.ActiveInHierarchy);
+
+        home.Hub.CloseArrangment();
+        Assert.True(home.Hub.iconVideo.ActiveInHierarchy);
+    }
 }

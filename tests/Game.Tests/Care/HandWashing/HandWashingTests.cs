@@ -10,11 +10,12 @@ namespace Vorna.Game.Tests.Hands;
 
 public class HandWashingTests
 {
-    // The home, then the WC, then a tap on the sink.
-    private static HomeRun Enter(int coins)
+    // The home (with a stored fur choice), then the WC, then a tap on the sink.
+    private static HomeRun Enter(int coins, int fur = 0)
     {
         var home = new HomeRun();
         home.Prefs.SetInt("Coin", coins);
+        home.Prefs.SetInt(WardrobeCatalogue.Fur, fur);
         home.Boot();
         home.TapRoomButton("WcButton");
         home.Run.Step(5);
@@ -37,6 +38,17 @@ public class HandWashingTests
     }
 
     private static string Coins => wcHands.instance!.Coins!.Value;
+
+    [Fact]
+    public void The_paws_wear_the_fur_chosen_in_the_wardrobe()
+    {
+        using var home = Enter(0, fur: 2);
+        var chosen = home.Pet.fur!.wardrobeTexture[2].mainTexture;
+        Assert.NotNull(chosen);
+
+        foreach (var part in new[] { "Stage/Hands/Left/Palm", "Stage/Hands/Right/Arm" })
+            Assert.Same(chosen, home.Engine.Find(part)!.GetComponent<MeshRenderer>()!.SharedMaterial!.MainTexture);
+    }
 
     [Fact]
     public void A_wash_pays_three_coins_once_per_visit()

@@ -41,7 +41,13 @@ public class BirdShopTests
         b.Arcade.Step(2);
         Assert.Equal(left, b.Arcade.Prefs.GetInt("scoreCandy", -1));
         Assert.Equal(bought, Owned(bird));
-        if (!bought) Assert.Equal(Color.red, InitBuyNewBird.birds[bird]!.Transform.Find("Buy")!.GameObject.GetComponent<SpriteRenderer>()!.Color);
+        if (!bought)
+        {
+            // Refused: the button turns red but keeps its label (a red look, not a red tint over the gold one).
+            var button = InitBuyNewBird.birds[bird]!.Transform.Find("Buy")!.GameObject.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(SelectGFX.ShortLook, button.Sprite!.Name);
+            Assert.Equal(Color.white, button.Color);
+        }
         Assert.Equal("1", b.Arcade.Prefs.GetString("izabranaPtica", "1"));
         Assert.Empty(b.Arcade.Errors);
     }

@@ -32,9 +32,6 @@ public sealed record WardrobeCatalogue
     /// <summary>Save name of the glasses model category.</summary>
     public const string Glasses = "Glasses";
 
-    /// <summary>The save names whose entries the level-up cards list.</summary>
-    public static readonly IReadOnlyList<string> LoaderNames = [Clothes, Eyes, Hats, Glasses];
-
     /// <summary>Every category the wardrobe offers and the pet has a loader for, in the wardrobe's button order.</summary>
     public static readonly IReadOnlyList<string> CategoryNames = [Clothes, Tie, Eyes, Fur, Hats, Glasses];
 
