@@ -12,13 +12,13 @@ namespace Vorna.Bench;
 /// <summary>
 /// A steady frame of each care scene reached from the home: the supermarket on the fruit page with two bought
 /// foods resting in the basket, the shower view after a wash (foam raised, left, shaken off), and the hand washing with
-/// its paws soaping, the make-up table with the mouth painted and the lipstick back at its rest (a held tool allocates
-/// in the engine's pointer dispatch, which copies the component list), the photo studio with the pet in a pose
-/// after a photo was taken, and the wardrobe with a cap on the pet and the browser open.
+/// its paws soaping, the make-up table with the mouth painted and the lipstick either back at its rest or still held
+/// over the mouth (a steady held drag), the photo studio with the pet in a pose after a photo was taken, and the
+/// wardrobe with a cap on the pet and the browser open.
 /// </summary>
 public class CareSceneBench : SceneFrameBench
 {
-    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable", "Photo", "Wardrobe")]
+    [Params("SuperMarket", "ShowerAfterWash", "WcHands", "MakeupTable", "MakeupHeld", "Photo", "Wardrobe")]
     public string Care { get; set; } = "SuperMarket";
 
     /// <inheritdoc />
@@ -63,6 +63,7 @@ public class CareSceneBench : SceneFrameBench
                 run.Tap(OnScreen(run, tube.Transform.Position + new Vector3(0f, 0.18f, 0f)));
                 break;
             case "MakeupTable":
+            case "MakeupHeld":
                 hub.OpenMakeUp();
                 run.Step(5);
                 Click(run, "Canvas/RegionButtons/Mouth");
@@ -72,6 +73,7 @@ public class CareSceneBench : SceneFrameBench
                 run.Step();
                 run.Input.Move(OnScreen(run, mouth.Transform.Position));
                 run.Step(3);
+                if (Care == "MakeupHeld") break;
                 run.Input.Release();
                 break;
             case "Photo":

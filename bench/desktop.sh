@@ -38,6 +38,8 @@ for phase in "window open" "window drawn" "scene built" "first frame" "home inte
     at() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: $phase at ([0-9]+) ms.*/\1/p" | median; }
     printf '  %-18s %8s %8s %8s\n' "$phase" "$(at fresh)" "$(at saved)" "$(at splash)"
 done
+jit() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: first frame at [0-9]+ ms \(JIT so far: ([0-9]+) ms.*/\1/p" | median; }
+printf '  %-18s %8s %8s %8s\n' "JIT by first frame" "$(jit fresh)" "$(jit saved)" "$(jit splash)"
 
 echo "rooms (median of $runs runs):"
 printf '  %-10s %8s %10s %12s %14s\n' room fps "p99 ms" "cores busy" "CPU ms/frame"

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Vorna.Platform.Diagnostics;
 
 namespace Vorna.Desktop;
@@ -47,9 +48,12 @@ internal sealed class FrameTiming
     /// <summary>Milliseconds since the process started.</summary>
     public double SinceProcessStart => (DateTime.Now - _processStart).TotalMilliseconds;
 
-    /// <summary>Logs a start-up phase with its time since the process started.</summary>
+    /// <summary>
+    /// Logs a start-up phase with its time since the process started, and the time the JIT has taken on this thread
+    /// so far (the share of start-up spent compiling rather than building).
+    /// </summary>
     public void Phase(Logger log, string phase) =>
-        log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: {phase} at {SinceProcessStart:0} ms"));
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: {phase} at {SinceProcessStart:0} ms (JIT so far: {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms on this thread, {JitInfo.GetCompiledMethodCount(currentThread: false)} methods)"));
 
     /// <summary>Ends the running timing section and starts one named <paramref name="name"/>.</summary>
     public void BeginSection(string name)

@@ -37,6 +37,7 @@ public sealed class InputModule : EngineModule
     private float _pinchSpread;
     private float _pinchIdle;
     private GameObject? _captured;
+    private List<Component>? _sendBuffer = [];
 
     /// <summary>The device (the desktop window, a script in tests); null reads as no input.</summary>
     public IInputSource? Source { get; set; }
@@ -239,12 +240,25 @@ public sealed class InputModule : EngineModule
         }
     }
 
+    // The receivers are copied before the calls, since a receiver may add or destroy components; the copy goes into
+    // one reused buffer so a held drag makes no garbage. A call made from inside a receiver gets a fresh buffer.
     private void Send(GameObject go, Action<Behaviour> call)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.ComponentList.ToArray())
+        var receivers = _sendBuffer ?? [];
+        _sendBuffer = null;
+        try
         {
-            if (c is Behaviour { Enabled: true, IsDestroyed: false, Awoken: true } b) Engine.Guard(b, call);
+            receivers.AddRange(go.ComponentList);
+            foreach (var c in receivers)
+            {
+                if (c is Behaviour { Enabled: true, IsDestroyed: false, Awoken: true } b) Engine.Guard(b, call);
+            }
+        }
+        finally
+        {
+            receivers.Clear();
+            _sendBuffer = receivers;
         }
     }
 }

@@ -10,15 +10,18 @@ namespace Vorna.Platform;
 /// runs as many times as periods have passed (catch-up), each run moving its due time by one period; a period of 0
 /// or less runs once a frame. Calls keep running while the object is inactive or the behaviour disabled and end
 /// when it is destroyed. Cancel by name cancels every pending call of that name. An unknown name is logged as an
-/// error and nothing is scheduled. At time scale 0 nothing comes due.
+/// error and nothing is scheduled. At time scale 0 nothing comes due. Finished records are kept for reuse, with
+/// their bound call, so a behaviour that reschedules itself (a check every few seconds) makes no garbage.
 /// </remarks>
 internal sealed class InvokeScheduler(Engine engine)
 {
+    private const int MostKeptRecords = 64;
+
     private sealed class Pending
     {
-        public required Behaviour Owner;
-        public required string Name;
-        public required MethodInfo Method;
+        public Behaviour Owner = null!;
+        public string Name = "";
+        public MethodInfo Method = null!;
         public Action? Call;
         public double Due;
         public double Period;
@@ -26,6 +29,7 @@ internal sealed class InvokeScheduler(Engine engine)
     }
 
     private readonly List<Pending> _pending = new(256);
+    private readonly List<Pending> _finished = new(MostKeptRecords);
 
     /// <summary>Number of pending calls.</summary>
     public int Count => _pending.Count;
@@ -39,15 +43,41 @@ internal sealed class InvokeScheduler(Engine engine)
             engine.Log.Error($"'{owner.Name}' ({owner.GetType().Name}) has no parameterless method '{methodName}' to invoke.");
             return;
         }
-        _pending.Add(new Pending
+        var p = Reuse(owner, method);
+        p.Name = methodName;
+        p.Due = engine.Time.TimeAsDouble + Math.Max(0f, delay);
+        p.Period = period;
+        p.Cancelled = false;
+        _pending.Add(p);
+    }
+
+    // A finished record of the same call is taken back with its bound delegate. Records of other live calls are
+    // left alone (taking one would only make its own call allocate next time); one whose owner is gone is rebound.
+    private Pending Reuse(Behaviour owner, MethodInfo method)
+    {
+        var gone = -1;
+        for (var i = _finished.Count - 1; i >= 0; i--)
         {
-            Owner = owner,
-            Name = methodName,
-            Method = method,
-            Call = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : null,
-            Due = engine.Time.TimeAsDouble + Math.Max(0f, delay),
-            Period = period,
-        });
+            var same = _finished[i];
+            if (same.Owner.IsDestroyed) gone = i;
+            if (!ReferenceEquals(same.Owner, owner) || same.Method != method) continue;
+            _finished.RemoveAt(i);
+            return same;
+        }
+        Pending p;
+        if (gone >= 0)
+        {
+            p = _finished[gone];
+            _finished.RemoveAt(gone);
+        }
+        else
+        {
+            p = new Pending();
+        }
+        p.Owner = owner;
+        p.Method = method;
+        p.Call = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : null;
+        return p;
     }
 
     public void Cancel(Behaviour owner, string? name)
@@ -91,6 +121,7 @@ internal sealed class InvokeScheduler(Engine engine)
         {
             var p = _pending[i];
             if (!p.Cancelled) _pending[w++] = p;
+            else if (!p.Owner.IsDestroyed) Keep(p);
         }
         if (w < _pending.Count) _pending.RemoveRange(w, _pending.Count - w);
     }
@@ -109,5 +140,16 @@ internal sealed class InvokeScheduler(Engine engine)
         }
     }
 
-    public void Clear() => _pending.Clear();
+    // The newest records are kept; past the limit the oldest is let go.
+    private void Keep(Pending p)
+    {
+        if (_finished.Count == MostKeptRecords) _finished.RemoveAt(0);
+        _finished.Add(p);
+    }
+
+    public void Clear()
+    {
+        _pending.Clear();
+        _finished.Clear();
+    }
 }

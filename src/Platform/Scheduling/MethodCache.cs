@@ -29,7 +29,11 @@ internal static class MethodCache
 
     /// <summary>The parameterless method of that name, or null.</summary>
     public static MethodInfo? FindParameterless(Type type, string name) =>
-        Array.Find(Find(type, name), m => m.GetParameters().Length == 0);
+        s_parameterless.GetOrAdd((type, name), static key => Array.Find(Find(key.Item1, key.Item2), m => m.GetParameters().Length == 0));
+
+    // Cached apart from the list by name: reading a method's parameters copies them, which a delayed call that
+    // reschedules itself would pay on every call.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_parameterless = new();
 
     /// <summary>
     /// The method to call with an argument (or none): a one-parameter method that accepts it, else a parameterless one.

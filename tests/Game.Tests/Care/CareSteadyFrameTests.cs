@@ -22,6 +22,7 @@ public class CareSteadyFrameTests
     [InlineData("MakeupTable")]
     [InlineData("Photo")]
     [InlineData("Wardrobe")]
+    [InlineData("MakeupHeld")]
     public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
     {
         using var home = care switch
@@ -49,6 +50,13 @@ public class CareSteadyFrameTests
                 visit.Region("Mouth");
                 visit.PickUpOnto(visit.Tool("usta", "1"), "usta");
                 home.Run.Input.Release();
+                break;
+            case "MakeupHeld":   // the lipstick held still over the painted mouth
+                Draw(home);
+                home.Boot();
+                var paint = new MakeUp.MakeupVisit(home: home);
+                paint.Region("Mouth");
+                paint.PickUpOnto(paint.Tool("usta", "1"), "usta");
                 break;
             case "Photo":
                 Draw(home);

@@ -129,4 +129,38 @@ public class InputTests
         run.StepSeconds(0.3f);
         Assert.Equal(0, input.TouchCount);
     }
+
+    private sealed class DragCounter : Behaviour
+    {
+        public int Drags;
+
+        protected internal override void OnMouseDrag() => Drags++;
+    }
+
+    [Fact]
+    public void A_held_drag_makes_no_garbage_moving_or_still()
+    {
+        var picker = new RectPicker();
+        using var run = new HeadlessRun();
+        DragCounter counter = null!;
+        run.BootWith(_ =>
+        {
+            var held = new GameObject("Held");
+            counter = held.AddComponent<DragCounter>();
+            held.AddComponent<DragCounter>().Enabled = false;
+            picker.Areas.Add((held, new Rect(600, 600, 100, 100), 1f));
+        });
+        run.Engine.Input.AddPicker(picker);
+        run.Step();
+        run.Input.Press(new Vector2(650, 650));
+        run.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            if (i % 2 == 0) run.Input.Move(new Vector2(650 + i, 650));
+            run.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(149, counter.Drags);
+    }
 }

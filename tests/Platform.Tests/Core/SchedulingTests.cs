@@ -54,6 +54,16 @@ public class SchedulingTests
         }
 
         public void Tick() => Ticks++;
+
+        public int Checks;
+
+        // Checks again a little later, cancelling first, as a polling slot does.
+        public void Check()
+        {
+            Checks++;
+            CancelInvoke(nameof(Check));
+            Invoke(nameof(Check), 0.05f);
+        }
     }
 
     private static (HeadlessRun Run, Host Host) Boot()
@@ -231,6 +241,33 @@ public class SchedulingTests
         Assert.Equal(1, host!.Ticks);
         run.Step();
         Assert.Equal(2, host.Ticks);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void Calls_that_reschedule_themselves_make_no_garbage_and_rebound_records_call_the_right_method()
+    {
+        var (run, host) = Boot();
+        using var _ = run;
+        var other = new GameObject("Other").AddComponent<Host>();
+        run.Step();
+        host.Check();
+        other.Invoke(nameof(Host.Check), 0.02f);
+        run.StepSeconds(0.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.StepSeconds(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The records of a destroyed owner's calls are rebound to new calls: each reaches its own method and object.
+        var checks = (host.Checks, other.Checks);
+        EngineObject.Destroy(host.GameObject);
+        run.Step();
+        other.Invoke(nameof(Host.Tick), 0.01f);
+        run.StepSeconds(0.2f);
+        Assert.Equal(checks.Item1, host.Checks);
+        Assert.Equal(0, host.Ticks);
+        Assert.Equal(1, other.Ticks);
+        Assert.True(other.Checks > checks.Item2);
         Assert.Empty(run.Errors);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 
@@ -135,8 +136,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         _startPosition = Transform.Position;
         character?.anim.Alive()?.Play(S_HungerManager.currentHungerLevel > FullHunger ? RefuseState : EatStartState);
 
-        _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-        _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
+        (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         _state = PlateState.Held;
         s_held = this;
     }
@@ -148,7 +148,7 @@ public sealed partial class DragFoodMainScene : Behaviour
         isDraging = true;
         var camera = Camera.MainOf(Engine);
         if (camera is null) return;
-        Transform.Position = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        Transform.Position = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
     }
 
     /// <inheritdoc />

@@ -98,27 +98,14 @@ public sealed class Shower : Behaviour
         SingletonVorna.Instance.Alive()?.anim.Alive()?.Play("kupanje pocetna");
         StopCoroutine(_glide);
         _startPosition = Transform.LocalPosition;
-        if (Camera.Main is { } camera)
-        {
-            _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-            _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
-        }
+        if (Camera.Main is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         particleShower.Alive()?.Play();
     }
 
     /// <inheritdoc />
     protected override void OnMouseDrag()
     {
-        var sound = _showsnd.Alive();
-        if (sound is not null && !sound.IsPlaying) sound.Play();
-        if (Camera.Main is { } camera)
-        {
-            var world = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
-            var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-            Transform.LocalPosition = Vector3.Clamp(local, Min, Max);
-        }
-        if (colParent.Alive() is { } drops && soapDest is not null && drops.Transform.ChildCount < MaxDrops)
-            soapDest.Instantiate(drops.Transform.Position, Quaternion.Identity, drops.Transform);
+        ShowerHead.Spray(Transform, Camera.Main, Input.MousePosition, _screenPoint, _offset, Min, Max, _showsnd, colParent, soapDest, MaxDrops);
         if (showerInit) StartCoroutine(FillRoutine);
         if (!draging)
         {

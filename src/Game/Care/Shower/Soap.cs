@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Vorna.Game.Home;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
@@ -106,9 +107,36 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
     {
         get
         {
-            var parent = Pet?.parentSoap.Alive();
-            return parent is not null && parent.Transform.ChildCount > 0 ? parent.Transform.GetChild(0).GameObject : null;
+            return FoamUnder(Pet?.parentSoap);
         }
+    }
+
+    /// <summary>The foam under a foam parent (its first child), or null.</summary>
+    public static GameObject? FoamUnder(GameObject? parent)
+    {
+        var live = parent.Alive();
+        return live is not null && live.Transform.ChildCount > 0 ? live.Transform.GetChild(0).GameObject : null;
+    }
+
+    /// <summary>Lets a bar rub the foam: every patch's box (all children but the last) takes contacts again.</summary>
+    public static void ArmPatches(GameObject? foam)
+    {
+        if (foam is null) return;
+        var patches = foam.Transform.Children;
+        for (var i = 0; i < patches.Count - 1; i++)
+            if (patches[i].GameObject.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
+    }
+
+    /// <summary>A bar rubs a patch: the pet takes its bath pose and a patch not raised yet rises; true when it rose.</summary>
+    public static bool Rub(GameObject patchObject, Animator? pet)
+    {
+        ArgumentNullException.ThrowIfNull(patchObject);
+        var state = pet?.GetCurrentAnimatorStateInfo(0).Name;
+        if (pet is not null && state is not "kupanje pocetna" and not "kupa se") pet.Play("kupanje pocetna");
+        var patch = patchObject.GetComponent<Animator>();
+        if (patch is null || IsRaised(patch)) return false;
+        patch.Play(PatchUp);
+        return true;
     }
 
     /// <inheritdoc />
@@ -124,26 +152,20 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
         if (Foam is null && ShowerManager.instance.Alive()?.SoapObjects is { } template && pet?.parentSoap.Alive() is { } parent)
             template.Instantiate(parent.Transform);
         BeginDrag();
-        if (Foam is { } foam)
-        {
-            var patches = foam.Transform.Children;
-            for (var i = 0; i < patches.Count - 1; i++)
-                if (patches[i].GameObject.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
-        }
+        ArmPatches(Foam);
     }
 
     private void BeginDrag()
     {
         if (Camera.Main is not { } camera) return;
-        _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-        _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
+        (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
     }
 
     /// <inheritdoc />
     protected override void OnMouseDrag()
     {
         if (Camera.Main is not { } camera) return;
-        var to = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        var to = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
         // A bar held still is left in place, so the physics does not see it move.
         if (to != Transform.Position) Transform.Position = to;
     }
@@ -154,15 +176,7 @@ public sealed class Soap : Behaviour, ITriggerEnter, ITriggerExit
         ArgumentNullException.ThrowIfNull(other);
         if (other.GameObject.CompareTag(PatchTag) && !cantCollide)
         {
-            var anim = PetAnim;
-            var state = anim?.GetCurrentAnimatorStateInfo(0).Name;
-            if (anim is not null && state is not "kupanje pocetna" and not "kupa se") anim.Play("kupanje pocetna");
-            var patch = other.GameObject.GetComponent<Animator>();
-            if (patch is not null && !IsRaised(patch))
-            {
-                numberSoap += 1;
-                patch.Play(PatchUp);
-            }
+            if (Rub(other.GameObject, PetAnim)) numberSoap += 1;
         }
         else if (other.GameObject.CompareTag(SoundTag) && SoundSource is { IsPlaying: false } source)
         {

@@ -78,13 +78,7 @@ public static class PetControllers
         Return(eating, idle);
 
         body.AddState("KupaSeIddle", CareClips.ShowerIdle());
-        var showerRest = body.AddState("IddleShower", CareClips.ShowerRest());
-        var soapStart = body.AddState("kupanje pocetna", CareClips.SoapStart());
-        soapStart.AddTransition(body.AddState("kupa se", CareClips.Bathing())).WithExitTime(1f).WithDuration(0.1f, fixedSeconds: true);
-        // Both spellings are played by the bath; one pose serves them.
-        var splash = CareClips.Splash();
-        Return(body.AddState("kupanjac", splash), showerRest);
-        Return(body.AddState("Kupanjac", splash), showerRest);
+        var showerRest = BathPoses(body);
         Return(body.AddState("Trese", CareClips.Shake()), showerRest);
         return c;
     }
@@ -124,17 +118,26 @@ public static class PetControllers
         body.AddState("eatStart", CareClips.EatStart());
         Return(body.AddState("glavnoJedeTutorial", CareClips.Eating()), idle);
         Return(body.AddState("GladanTutorial", CareClips.Refuse()), idle);
-        var showerRest = body.AddState("IddleShower", CareClips.ShowerRest());
-        var soapStart = body.AddState("kupanje pocetna", CareClips.SoapStart());
-        soapStart.AddTransition(body.AddState("kupa se", CareClips.Bathing())).WithExitTime(1f).WithDuration(0.1f, fixedSeconds: true);
-        var splash = CareClips.Splash();
-        Return(body.AddState("kupanjac", splash), showerRest);
-        Return(body.AddState("Kupanjac", splash), showerRest);
+        var showerRest = BathPoses(body);
         Return(body.AddState("WcIzaso", CareClips.Shake()), showerRest);
         return c;
     }
 
     // The need poses come first among an idle's transitions: a pet in need shows it at the end of the current pass.
+    // The bath's poses: the rest under the shower, the soaping that runs on into bathing, and the splash that goes
+    // back to the rest. Returns the rest.
+    private static AnimatorState BathPoses(AnimatorControllerLayer body)
+    {
+        var showerRest = body.AddState("IddleShower", CareClips.ShowerRest());
+        var soapStart = body.AddState("kupanje pocetna", CareClips.SoapStart());
+        soapStart.AddTransition(body.AddState("kupa se", CareClips.Bathing())).WithExitTime(1f).WithDuration(0.1f, fixedSeconds: true);
+        // Both spellings are played by the bath; one pose serves them.
+        var splash = CareClips.Splash();
+        Return(body.AddState("kupanjac", splash), showerRest);
+        Return(body.AddState("Kupanjac", splash), showerRest);
+        return showerRest;
+    }
+
     private static void NeedPoses(AnimatorControllerLayer body, AnimatorState idle)
     {
         foreach (var (need, clip) in new[] { ("Sad", HomeClips.NeedSad()), ("Eat", HomeClips.NeedEat()), ("Sleep", HomeClips.NeedSleep()), ("Wc", HomeClips.NeedWc()) })

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
@@ -41,11 +42,7 @@ public sealed class DragFood : Behaviour
         isDraging = true;
         _startPosition = Transform.Position;
         Flow?._anim.Alive()?.Play("eatStart");
-        if (Camera.MainOf(Engine) is { } camera)
-        {
-            _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-            _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
-        }
+        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
     }
 
     private void Follow(GameObject? target, bool isEyes)
@@ -63,7 +60,7 @@ public sealed class DragFood : Behaviour
     protected override void OnMouseDrag()
     {
         if (_eaten || !isDraging || Camera.MainOf(Engine) is not { } camera) return;
-        Transform.Position = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        Transform.Position = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
     }
 
     /// <inheritdoc />

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
@@ -65,11 +66,7 @@ public sealed class showerTutorial : Behaviour
         flow?._anim.Alive()?.Play("kupanje pocetna");
         StopCoroutine(_glide);
         _startPosition = Transform.LocalPosition;
-        if (Camera.MainOf(Engine) is { } camera)
-        {
-            _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-            _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
-        }
+        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
         particleShower.Alive()?.Play();
         flow?.FingerTus.Alive()?.SetActive(false);
     }
@@ -77,16 +74,7 @@ public sealed class showerTutorial : Behaviour
     /// <inheritdoc />
     protected override void OnMouseDrag()
     {
-        var sound = _showsnd.Alive();
-        if (sound is not null && !sound.IsPlaying) sound.Play();
-        if (Camera.MainOf(Engine) is { } camera)
-        {
-            var world = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
-            var local = Transform.Parent is { } parent ? parent.InverseTransformPoint(world) : world;
-            Transform.LocalPosition = Vector3.Clamp(local, Min, Max);
-        }
-        if (colParent.Alive() is { } drops && soapDest is not null && drops.Transform.ChildCount < MaxDrops)
-            soapDest.Instantiate(drops.Transform.Position, Quaternion.Identity, drops.Transform);
+        ShowerHead.Spray(Transform, Camera.MainOf(Engine), Input.MousePosition, _screenPoint, _offset, Min, Max, _showsnd, colParent, soapDest, MaxDrops);
         if (showerInit) StartCoroutine(FillRoutine);
     }
 

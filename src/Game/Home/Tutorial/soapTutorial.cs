@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Vorna.Game.Care;
 using Vorna.Game.Core;
+using Vorna.Game.Kit;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
 using Vorna.Platform.Audio;
@@ -42,8 +43,7 @@ public sealed class soapTutorial : Behaviour, ITriggerEnter, ITriggerExit
     {
         get
         {
-            var parent = Flow?.parentSoap.Alive();
-            return parent is not null && parent.Transform.ChildCount > 0 ? parent.Transform.GetChild(0).GameObject : null;
+            return Soap.FoamUnder(Flow?.parentSoap);
         }
     }
 
@@ -67,24 +67,15 @@ public sealed class soapTutorial : Behaviour, ITriggerEnter, ITriggerExit
         _startPosition = Transform.Position;
         if (Foam is null && ShowerManagerTutorial.instance.Alive()?.SoapObjects is { } template && flow?.parentSoap.Alive() is { } parent)
             template.Instantiate(parent.Transform);
-        if (Camera.MainOf(Engine) is { } camera)
-        {
-            _screenPoint = camera.WorldToScreenPoint(Transform.Position);
-            _offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z));
-        }
-        if (Foam is { } foam)
-        {
-            var patches = foam.Transform.Children;
-            for (var i = 0; i < patches.Count - 1; i++)
-                if (patches[i].GameObject.GetComponent<BoxCollider>() is { } box) box.Enabled = true;
-        }
+        if (Camera.MainOf(Engine) is { } camera) (_screenPoint, _offset) = PointerGrab.Take(camera, Transform, Input.MousePosition);
+        Soap.ArmPatches(Foam);
     }
 
     /// <inheritdoc />
     protected override void OnMouseDrag()
     {
         if (Camera.MainOf(Engine) is not { } camera) return;
-        var to = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, _screenPoint.Z)) + _offset;
+        var to = PointerGrab.At(camera, Input.MousePosition, _screenPoint, _offset);
         if (to != Transform.Position) Transform.Position = to;
     }
 
@@ -94,15 +85,7 @@ public sealed class soapTutorial : Behaviour, ITriggerEnter, ITriggerExit
         ArgumentNullException.ThrowIfNull(other);
         if (other.GameObject.CompareTag(Soap.PatchTag) && !cantCollide)
         {
-            var anim = Flow?._anim.Alive();
-            var state = anim?.GetCurrentAnimatorStateInfo(0).Name;
-            if (anim is not null && state is not "kupanje pocetna" and not "kupa se") anim.Play("kupanje pocetna");
-            var patch = other.GameObject.GetComponent<Animator>();
-            if (patch is not null && !Soap.IsRaised(patch))
-            {
-                numberSoap += 1;
-                patch.Play(Soap.PatchUp);
-            }
+            if (Soap.Rub(other.GameObject, Flow?._anim.Alive())) numberSoap += 1;
         }
         else if (other.GameObject.CompareTag(Soap.SoundTag) && SoundSource is { IsPlaying: false } source)
         {

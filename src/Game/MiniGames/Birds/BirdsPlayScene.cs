@@ -220,12 +220,7 @@ public static class BirdsPlayScene
         return panel;
     }
 
-    private static GameObject ThanksPanel(Transform ui, DajPare dupli)
-    {
-        var panel = ArcadeUi.Panel("Thanksforwatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Your candies count twice when the video pays.", 46, Ink);
-        ArcadeUi.Button("Again", card, new Vector2(0f, -120f), "Play again", Play, dupli.Reset);
-        return panel;
-    }
+    private static GameObject ThanksPanel(Transform ui, DajPare dupli) =>
+        ArcadeUi.MessagePanel("Thanksforwatching", ui, "Thank you!", "Your candies count twice when the video pays.",
+            new PanelButton("Again", "Play again", Play, _ => dupli.Reset()), 46);
 }

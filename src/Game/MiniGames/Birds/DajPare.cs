@@ -1,4 +1,3 @@
-using System.Collections;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
 
@@ -11,7 +10,7 @@ namespace Vorna.Game.MiniGames.Birds;
 public sealed class DajPare : Behaviour
 {
     /// <summary>Seconds after a video request when the thank-you panel shows, rewarded or not.</summary>
-    public const float ThanksDelay = 2.7f;
+    public const float ThanksDelay = ArcadeAds.ThanksDelay;
 
     /// <summary>The game-over panel.</summary>
     public GameObject? GameOverObject;
@@ -49,13 +48,7 @@ public sealed class DajPare : Behaviour
         Engine.Log.Debug("!!! DOUBLE COINS CLICKED !!!");
         DoubleCoins?.SetActive(false);
         ArcadeAds.ShowRewardVideo(BirdsNames.RewardTag);
-        StartCoroutine(izbaciPanel());
-    }
-
-    private IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Thanksforwatching?.SetActive(true);
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => Thanksforwatching));
     }
 
     /// <summary>The watched video's reward: the stored total becomes the running total plus the run's candies.</summary>

@@ -31,13 +31,8 @@ internal static class BricksPanels
         manager.RestartPanel = loss;
 
         // Drawn above the loss panel; "No thanks" only hides the offer and leaves the loss panel.
-        var watch = ArcadeUi.Panel("WatchPanel", ui, "Keep going?");
-        card = ArcadeUi.CardOf(watch);
-        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video and play on", 44, Ink);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Watch", Video, manager.ContinueGameBricks);
-        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () => watch.SetActive(false));
-        manager.watchPanel = watch;
+        manager.watchPanel = ArcadeUi.VideoOfferPanel("WatchPanel", ui, "Keep going?", "Watch a video and play on", "Watch", manager.ContinueGameBricks,
+            static watch => watch.SetActive(false));
 
         var goOn = ArcadeUi.Panel("NastaviPanel", ui, "Ready?");
         card = ArcadeUi.CardOf(goOn);
@@ -45,10 +40,6 @@ internal static class BricksPanels
         ArcadeUi.Button("GoOn", card, new Vector2(0f, -100f), "Go on", Play, manager.GoOn);
         manager.nastaviPanel = goOn;
 
-        var pause = ArcadeUi.Panel("PausePanel", ui, "Paused");
-        card = ArcadeUi.CardOf(pause);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, manager.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, manager.GameOver);
-        manager.pausePanel = pause;
+        manager.pausePanel = ArcadeUi.PausePanel("PausePanel", ui, manager.ResumeGame, manager.GameOver);
     }
 }

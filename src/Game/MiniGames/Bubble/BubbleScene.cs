@@ -88,19 +88,12 @@ public static class BubbleScene
         return panel;
     }
 
-    private static GameObject GameOverPanel(Transform ui, ShapesManager manager)
-    {
-        var panel = ArcadeUi.Panel("GameOver", ui, "Time's up!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "Your coins wait in the menu.", 52, Ink);
-        ArcadeUi.Button("Play", card, new Vector2(0f, -40f), "Play again", Play, () =>
+    private static GameObject GameOverPanel(Transform ui, ShapesManager manager) =>
+        ArcadeUi.ChoicePanel("GameOver", ui, "Time's up!", "Your coins wait in the menu.", new PanelButton("Play", "Play again", Play, _ =>
         {
             manager.ZoviReklamu();
             manager.Play();
-        });
-        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, manager.backToMeni);
-        return panel;
-    }
+        }), new PanelButton("Home", "Menu", Calm, _ => manager.backToMeni()));
 
     private static GameObject WatchVideoPanel(Transform ui, ShapesManager manager)
     {

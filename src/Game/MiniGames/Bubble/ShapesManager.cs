@@ -38,7 +38,7 @@ public sealed partial class ShapesManager : Behaviour
     public const string DoubleCoinsEvent = "DoubleCoins_Bubbles";
 
     /// <summary>Delay from the video request to the thanks panel.</summary>
-    public const float ThanksDelay = 2.7f;
+    public const float ThanksDelay = ArcadeAds.ThanksDelay;
 
     /// <summary>The background music of a run (scene data).</summary>
     public AudioClip? ZvukPozadina;
@@ -169,7 +169,7 @@ public sealed partial class ShapesManager : Behaviour
         Engine.Log.Info("!!!!   DupliCoinsBubbles   !!!!!");
         Show(AreYouSure, false);
         Show(WatchVideo, false);
-        StartCoroutine(izbaciPanel());
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => ThanksForWatching));
     }
 
     /// <summary>The reward: the last run's coins are added to the bank once more.</summary>
@@ -192,12 +192,6 @@ public sealed partial class ShapesManager : Behaviour
     {
         AudioUiManager.instance.Alive()?.ClickFunc();
         Engine.Scenes.LoadScene(MiniGameTiles.MenuScene);
-    }
-
-    private System.Collections.IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Show(ThanksForWatching, true);
     }
 
     // ---- the frame step ------------------------------------------------------------------------------------------

@@ -60,12 +60,7 @@ public static class CarsScene
         var smoke = Smoke();
 
         var audio = new GameObject(audioManager.ObjectName);
-        var music = audio.AddComponent<AudioSource>();
-        music.Clip = sounds.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.45f;
-        music.PlayOnAwake = true;
-        music.OutputAudioMixerGroup = mixer.Master;
+        var music = ArcadeScene.Music(audio, 0.45f, mixer.Master);
         var audioMan = audio.AddComponent<audioManager>();
         audioMan.Muzika = music;
         audioMan.Boom = sounds.Clip("carBoom");
@@ -220,33 +215,13 @@ public static class CarsScene
         return panel;
     }
 
-    private static GameObject OfferPanel(Transform ui, dodaj receiver)
-    {
-        var panel = ArcadeUi.Panel("VideoReward", ui, "Continue?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), "Watch a video to drive on", 48, Ink);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -110f), "Watch", Video, receiver.PrikaziVideo);
-        ArcadeUi.Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, receiver.AskSure);
-        return panel;
-    }
+    private static GameObject OfferPanel(Transform ui, dodaj receiver) =>
+        ArcadeUi.VideoOfferPanel("VideoReward", ui, "Continue?", "Watch a video to drive on", "Watch", receiver.PrikaziVideo, _ => receiver.AskSure(), 48);
 
-    private static GameObject SurePanel(Transform ui, dodaj receiver)
-    {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "Are you sure?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The run will end here.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes, end it", Calm, receiver.CloseWatch);
-        ArcadeUi.Button("Watch", card, new Vector2(0f, -220f), "Watch", Video, receiver.PrikaziVideo);
-        return panel;
-    }
+    private static GameObject SurePanel(Transform ui, dodaj receiver) =>
+        ArcadeUi.ChoicePanel("AreYouSure", ui, "Are you sure?", "The run will end here.",
+            new PanelButton("Yes", "Yes, end it", Calm, _ => receiver.CloseWatch()), new PanelButton("Watch", "Watch", Video, _ => receiver.PrikaziVideo()));
 
-    private static GameObject ContinuePanel(Transform ui, dodaj receiver)
-    {
-        var panel = ArcadeUi.Panel("ContinueVideo", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Ready to drive on?", 52, Ink);
-        ArcadeUi.Button("Continue", card, new Vector2(0f, -120f), "Go!", Play, receiver.Continue);
-        return panel;
-    }
+    private static GameObject ContinuePanel(Transform ui, dodaj receiver) =>
+        ArcadeUi.MessagePanel("ContinueVideo", ui, "Thank you!", "Ready to drive on?", new PanelButton("Continue", "Go!", Play, _ => receiver.Continue()));
 }

@@ -50,12 +50,7 @@ public static class CircleScene
         ];
         sounds.musics = [new("Background", GameSounds.Catalogue.Clip("musicGame"))];
 
-        var music = new GameObject("ZvukPozadina").AddComponent<AudioSource>();
-        music.Clip = GameSounds.Catalogue.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.5f;
-        music.PlayOnAwake = true;
-        music.OutputAudioMixerGroup = sounds.mix.Master;
+        var music = ArcadeScene.Music(new GameObject("ZvukPozadina"), 0.5f, sounds.mix.Master);
 
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.countDownFrom = CountDownFrom;
@@ -134,16 +129,12 @@ public static class CircleScene
 
     private static GameObject GameOverPanel(Transform ui, MainMenu menu)
     {
-        var panel = ArcadeUi.Panel("GameOver", ui, "Game over");
-        panel.AddComponent<brojiReklame>().circles = true;
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The fewer left, the better.", 52, Ink);
-        ArcadeUi.Button("Restart", card, new Vector2(0f, -40f), "Play again", Play, () =>
+        var panel = ArcadeUi.ChoicePanel("GameOver", ui, "Game over", "The fewer left, the better.", new PanelButton("Restart", "Play again", Play, _ =>
         {
             menu.ZoviReklamu();
             menu.Restart();
-        });
-        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, menu.CloseGame);
+        }), new PanelButton("Home", "Menu", Calm, _ => menu.CloseGame()));
+        panel.AddComponent<brojiReklame>().circles = true;
         return panel;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
@@ -23,7 +22,7 @@ public sealed class MainMenu : Behaviour
     public const string DoubleCoinsEvent = "DoubleCoins_Circle";
 
     /// <summary>Delay from the video request to the thanks panel.</summary>
-    public const float ThanksDelay = 2.7f;
+    public const float ThanksDelay = ArcadeAds.ThanksDelay;
 
     private const float PunchSize = 0.25f, PunchSeconds = 0.25f;
 
@@ -85,7 +84,7 @@ public sealed class MainMenu : Behaviour
         Show(AreYouSure, false);
         Show(GameOver, false);
         ArcadeAds.ShowRewardVideo(DoubleCoinsTag);
-        StartCoroutine(izbaciPanel());
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => ThanksForWatching));
     }
 
     /// <summary>
@@ -105,12 +104,6 @@ public sealed class MainMenu : Behaviour
 
     /// <summary>Asks for the game's interstitial.</summary>
     public void ZoviReklamu() => ArcadeAds.ShowInterstitial(InterstitialTag);
-
-    private IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Show(ThanksForWatching, true);
-    }
 
     private static void Show(GameObject? panel, bool visible)
     {

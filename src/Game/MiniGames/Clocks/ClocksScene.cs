@@ -53,11 +53,7 @@ public static class ClocksScene
         var sounds = new GameObject("SoundManager");
         var effects = sounds.AddComponent<AudioSource>();
         effects.OutputAudioMixerGroup = mixer.Master;
-        var music = sounds.AddComponent<AudioSource>();
-        music.OutputAudioMixerGroup = mixer.Master;
-        music.Clip = GameSounds.Catalogue.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.45f;
+        var music = ArcadeScene.Music(sounds, 0.45f, mixer.Master, playOnAwake: false);
 
         var point = new GameObject("Pont");
         var pointArt = point.AddComponent<SpriteRenderer>();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Vorna.Game.Core;
 using Vorna.Game.MiniGames.Frame;
@@ -32,7 +31,7 @@ public sealed class UiControl : Behaviour
     public const string InterstitialTag = "AdvClocks";
 
     /// <summary>Seconds from a win to the next level; from the video request to the thanks panel.</summary>
-    public const float WinDelay = 1f, ThanksDelay = 2.7f;
+    public const float WinDelay = 1f, ThanksDelay = ArcadeAds.ThanksDelay;
 
     /// <summary>The message shown after the last level.</summary>
     public const string AllLevelsDone = "You cleared every level!";
@@ -292,7 +291,7 @@ public sealed class UiControl : Behaviour
         Show(AreYouSure, false);
         ShowGameOver(false);
         ArcadeAds.ShowRewardVideo(DoubleCoinsTag);
-        StartCoroutine(izbaciPanel());
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => ThanksForWatching));
     }
 
     /// <summary>The offer's No: asks once more before the doubling is given up (straight to game over without the panel).</summary>
@@ -379,12 +378,6 @@ public sealed class UiControl : Behaviour
         ShowGameOver(false);
         Show(WatchVideo, false);
         ShowGamePlay(true);
-    }
-
-    private IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Show(ThanksForWatching, true);
     }
 
     private static void Bank(int coins)

@@ -37,11 +37,7 @@ public static class DrawLinesScene
 
         var go = new GameObject(MainManagerDrawLines.ObjectName);
         var effects = go.AddComponent<AudioSource>();
-        var music = go.AddComponent<AudioSource>();
-        music.Clip = GameSounds.Catalogue.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.5f;
-        music.PlayOnAwake = true;
+        var music = ArcadeScene.Music(go, 0.5f, null);
         var tick = go.AddComponent<AudioSource>();
         tick.Clip = GameSounds.Catalogue.Clip(DrawLinesSounds.Klik);
         tick.Volume = 0.4f;

@@ -38,7 +38,6 @@ public static class DunkBallScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var engine = Engine.Current;
-        var sounds = GameSounds.Catalogue;
         var (_, canvas) = ArcadeScene.Begin(Background, new Vector3(0f, 0f, -10f), HalfHeight);
         canvas.GameObject.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(1920f, 1080f);
         var ui = canvas.Transform;
@@ -50,12 +49,7 @@ public static class DunkBallScene
         Donut(mixer, ground);
         new GameObject(MovePrepreka.TargetName).Transform.Position = new Vector3(GoalX, 0f, 0f);
 
-        var music = new GameObject("Music").AddComponent<AudioSource>();
-        music.Clip = sounds.Clip("musicGame");
-        music.Loop = true;
-        music.Volume = 0.45f;
-        music.PlayOnAwake = true;
-        music.OutputAudioMixerGroup = mixer.Master;
+        ArcadeScene.Music(new GameObject("Music"), 0.45f, mixer.Master);
 
         var obstacles = new GameObject("Obstacles").Transform;
         var managerObject = UiKit.Layer(MainManager1.ObjectName, ui);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Game.MiniGames.Menu;
@@ -38,7 +37,7 @@ public sealed class MainManager1 : Behaviour
     public const string FirstEntryKey = "prviUlazDonut";
 
     /// <summary>Seconds between obstacles, and the delay from the video request to the thanks panel.</summary>
-    public const float ObstacleSeconds = 2f, ThanksDelay = 2.7f;
+    public const float ObstacleSeconds = 2f, ThanksDelay = ArcadeAds.ThanksDelay;
 
     /// <summary>Where obstacles come in: x, and the range of the gap's height.</summary>
     public const float SpawnX = 10f, GapMinY = -2.7f, GapMaxY = 3.34f;
@@ -168,7 +167,7 @@ public sealed class MainManager1 : Behaviour
         Show(GameOverPanel, false);
         ArcadeAds.ShowRewardVideo(DoubleCoinsTag);
         Time.TimeScale = 1f;
-        StartCoroutine(izbaciPanel());
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => ThanksForWatching));
     }
 
     /// <summary>The reward: the run's coins count twice (once per run) and the thanks panel opens.</summary>
@@ -249,13 +248,6 @@ public sealed class MainManager1 : Behaviour
         {
             Quit();
         }
-    }
-
-    private IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Show(ThanksForWatching, true);
-        Engine.Log.Info("Ukljucen");
     }
 
     private static void Show(GameObject? panel, bool visible)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Vorna.Game.Core;
 using Vorna.Platform;
 
@@ -13,6 +14,17 @@ namespace Vorna.Game.MiniGames.Frame;
 /// </remarks>
 public static class ArcadeAds
 {
+    /// <summary>Seconds from asking for a double-coins video to its thanks panel, whether or not the video pays.</summary>
+    public const float ThanksDelay = 2.7f;
+
+    /// <summary>The routine that opens the thanks panel (read when the wait is over) <see cref="ThanksDelay"/> after a video request.</summary>
+    public static IEnumerator ThanksAfterVideo(Func<GameObject?> panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        yield return new WaitForSeconds(ThanksDelay);
+        panel().Alive()?.SetActive(true);
+    }
+
     /// <summary>A rewarded video is ready (set only by the activity's answer).</summary>
     public static bool VideoReady => adsOrvel.IMA_rewardVideo;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Platform;
+using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
 
@@ -24,5 +25,18 @@ public static class ArcadeScene
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.BackgroundColor = background;
         return (camera, UiObject.CreateCanvas("Canvas"));
+    }
+
+    /// <summary>A source on <paramref name="owner"/> that loops the arcade music at a volume, into a mixer group if given.</summary>
+    public static AudioSource Music(GameObject owner, float volume, AudioMixerGroup? output, bool playOnAwake = true)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var music = owner.AddComponent<AudioSource>();
+        music.Clip = GameSounds.Catalogue.Clip("musicGame");
+        music.Loop = true;
+        music.Volume = volume;
+        music.PlayOnAwake = playOnAwake;
+        music.OutputAudioMixerGroup = output;
+        return music;
     }
 }

@@ -27,19 +27,59 @@ public static class ArcadeUi
     }
 
     /// <summary>
-    /// The double-coins offer "WatchVideo": a panel with the video icon, a line of text, "Double coins" and
-    /// "No thanks". The panel is passed to the refusal so it can hide itself.
+    /// A video offer: a panel with the video icon, a line of text, the watch button "Watch" and "No thanks" (given
+    /// the panel, so it can hide itself).
     /// </summary>
-    public static GameObject DoubleCoinsPanel(Transform parent, string title, string text, Action onWatch, Action<GameObject> onNoThanks)
+    public static GameObject VideoOfferPanel(string name, Transform parent, string title, string text, string watchLabel, Action onWatch,
+        Action<GameObject> onNoThanks, int fontSize = 44)
     {
-        var panel = Panel("WatchVideo", parent, title);
+        ArgumentNullException.ThrowIfNull(onNoThanks);
+        var panel = Panel(name, parent, title);
         var card = CardOf(panel);
         UiKit.Picture("VideoIcon", card, new Vector2(0f, 200f), new Vector2(150f, 150f), ArcadeArt.Catalogue.Sprite("video"));
-        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), text, 44, Ink);
-        Button("Watch", card, new Vector2(0f, -110f), "Double coins", Video, onWatch);
+        UiKit.Label("Text", card, new Vector2(0f, 60f), new Vector2(760f, 110f), text, fontSize, Ink);
+        Button("Watch", card, new Vector2(0f, -110f), watchLabel, Video, onWatch);
         Button("NoThanks", card, new Vector2(0f, -290f), "No thanks", Calm, () => onNoThanks(panel));
         return panel;
     }
+
+    /// <summary>A choice: a panel with a line of text and two buttons, one above the other.</summary>
+    public static GameObject ChoicePanel(string name, Transform parent, string title, string text, PanelButton first, PanelButton second)
+    {
+        var panel = Panel(name, parent, title);
+        var card = CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), text, 52, Ink);
+        Button(panel, card, new Vector2(0f, -40f), first);
+        Button(panel, card, new Vector2(0f, -220f), second);
+        return panel;
+    }
+
+    /// <summary>A message: a panel with a line of text and one button.</summary>
+    public static GameObject MessagePanel(string name, Transform parent, string title, string text, PanelButton button, int fontSize = 52)
+    {
+        var panel = Panel(name, parent, title);
+        var card = CardOf(panel);
+        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), text, fontSize, Ink);
+        Button(panel, card, new Vector2(0f, -120f), button);
+        return panel;
+    }
+
+    /// <summary>A pause panel "Paused": Resume and the way home ("Menu").</summary>
+    public static GameObject PausePanel(string name, Transform parent, Action onResume, Action onHome)
+    {
+        var panel = Panel(name, parent, "Paused");
+        var card = CardOf(panel);
+        Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, onResume);
+        Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, onHome);
+        return panel;
+    }
+
+    /// <summary>
+    /// The double-coins offer "WatchVideo": a panel with the video icon, a line of text, "Double coins" and
+    /// "No thanks". The panel is passed to the refusal so it can hide itself.
+    /// </summary>
+    public static GameObject DoubleCoinsPanel(Transform parent, string title, string text, Action onWatch, Action<GameObject> onNoThanks) =>
+        VideoOfferPanel("WatchVideo", parent, title, text, "Double coins", onWatch, onNoThanks);
 
     /// <summary>
     /// The confirmation "AreYouSure" over a refused double-coins offer: "Yes" (given the panel, to hide it) and
@@ -48,23 +88,16 @@ public static class ArcadeUi
     public static GameObject DoubleCoinsSurePanel(Transform parent, Action<GameObject> onYes, Action onWatch)
     {
         ArgumentNullException.ThrowIfNull(onYes);
-        var panel = Panel("AreYouSure", parent, "Are you sure?");
-        var card = CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The double coins will be lost.", 52, Ink);
-        Button("Yes", card, new Vector2(0f, -40f), "Yes", Calm, () => onYes(panel));
-        Button("Watch", card, new Vector2(0f, -220f), "Double coins", Video, onWatch);
-        return panel;
+        ArgumentNullException.ThrowIfNull(onWatch);
+        return ChoicePanel("AreYouSure", parent, "Are you sure?", "The double coins will be lost.",
+            new PanelButton("Yes", "Yes", Calm, onYes), new PanelButton("Watch", "Double coins", Video, _ => onWatch()));
     }
 
     /// <summary>The thanks panel "ThanksForWatching" after a video, with its OK (given the panel, to hide it).</summary>
     public static GameObject ThanksPanel(Transform parent, Action<GameObject> onOk)
     {
         ArgumentNullException.ThrowIfNull(onOk);
-        var panel = Panel("ThanksForWatching", parent, "Thank you!");
-        var card = CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () => onOk(panel));
-        return panel;
+        return MessagePanel("ThanksForWatching", parent, "Thank you!", "Thanks for watching.", new PanelButton("Ok", "OK", Play, onOk));
     }
 
     /// <summary>The card of a panel made by <see cref="Panel"/>.</summary>
@@ -82,6 +115,13 @@ public static class ArcadeUi
         UiKit.Label("Label", button.Transform, Vector2.Zero, s, label, fontSize, Light);
         button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    private static Button Button(GameObject panel, Transform card, Vector2 position, PanelButton button)
+    {
+        ArgumentNullException.ThrowIfNull(button.OnClick);
+        var onClick = button.OnClick;
+        return Button(button.Name, card, position, button.Label, button.Color, () => onClick(panel));
     }
 
     /// <summary>A square icon button that calls <paramref name="onClick"/>.</summary>

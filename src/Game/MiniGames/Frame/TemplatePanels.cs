@@ -27,11 +27,11 @@ public static class TemplatePanels
         game.gameOverClip = sounds.Clip("gameOver");
     }
 
-    /// <summary>The start panel "MainMenu": the title, a hint, Play and the way home; shown.</summary>
-    public static GameObject Start(Transform ui, TemplateGame game, string title, string hint)
+    /// <summary>The start panel (named "MainMenu" unless told): the title, a hint, Play and the way home; shown.</summary>
+    public static GameObject Start(Transform ui, TemplateGame game, string title, string hint, string name = "MainMenu")
     {
         ArgumentNullException.ThrowIfNull(game);
-        var panel = ArcadeUi.Panel("MainMenu", ui, title, dim: false);
+        var panel = ArcadeUi.Panel(name, ui, title, dim: false);
         var card = ArcadeUi.CardOf(panel);
         UiKit.Label("Hint", card, new Vector2(0f, 170f), new Vector2(760f, 260f), hint, 44, Ink);
         ArcadeUi.Button("Play", card, new Vector2(0f, -90f), "Play", Play, game.StartGame);
@@ -40,15 +40,25 @@ public static class TemplatePanels
         return panel;
     }
 
+    /// <summary>
+    /// The in-run panel "GameMenu", hidden: the score at the top and, at the top left, a count under its title (the
+    /// count's object and its title both read <paramref name="count"/>; the title's object is "<paramref name="count"/>Title").
+    /// </summary>
+    public static (GameObject Panel, Text Score, Text Count) InRunWithCount(Transform ui, string count, string start)
+    {
+        var panel = UiKit.Layer("GameMenu", ui);
+        var score = UiKit.Label("Score", panel.Transform, new Vector2(0f, 800f), new Vector2(400f, 200f), "0", 130, Light);
+        UiKit.Label(count + "Title", panel.Transform, new Vector2(-400f, 860f), new Vector2(240f, 80f), count, 44, Light);
+        var shown = UiKit.Label(count, panel.Transform, new Vector2(-400f, 780f), new Vector2(240f, 110f), start, 90, Gold);
+        panel.SetActive(false);
+        return (panel, score, shown);
+    }
+
     /// <summary>The pause panel "ExitMenu": Resume and the way home.</summary>
     public static GameObject Pause(Transform ui, TemplateGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var panel = ArcadeUi.Panel("ExitMenu", ui, "Paused");
-        var card = ArcadeUi.CardOf(panel);
-        ArcadeUi.Button("Resume", card, new Vector2(0f, 60f), "Resume", Play, game.ResumeGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -130f), "Menu", Calm, game.GoHome);
-        return panel;
+        return ArcadeUi.PausePanel("ExitMenu", ui, game.ResumeGame, game.GoHome);
     }
 
     /// <summary>The game-over panel "GameOverMenu": the run's coins, Play again and the way home; sets <c>gameOverCoindDispay</c>.</summary>

@@ -81,19 +81,12 @@ public static class Game2048Scene
             }
     }
 
-    private static GameObject GameOverPanel(Transform ui, GameManager2048 manager)
-    {
-        var panel = ArcadeUi.Panel("GameOverPanel", ui, "No more moves");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "The board is full.", 52, Ink);
-        ArcadeUi.Button("Restart", card, new Vector2(0f, -40f), "Play again", Play, () =>
+    private static GameObject GameOverPanel(Transform ui, GameManager2048 manager) =>
+        ArcadeUi.ChoicePanel("GameOverPanel", ui, "No more moves", "The board is full.", new PanelButton("Restart", "Play again", Play, _ =>
         {
             manager.ZoviReklamu();
             manager.ResetLevel();
-        });
-        ArcadeUi.Button("Home", card, new Vector2(0f, -220f), "Menu", Calm, manager.GoToMain);
-        return panel;
-    }
+        }), new PanelButton("Home", "Menu", Calm, _ => manager.GoToMain()));
 
     private static GameObject WatchVideoPanel(Transform ui, GameManager2048 manager)
     {
@@ -105,34 +98,20 @@ public static class Game2048Scene
         });
     }
 
-    private static GameObject AreYouSurePanel(Transform ui, GameManager2048 manager)
-    {
-        var panel = ArcadeUi.Panel("AreYouSure", ui, "New board?");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 180f), new Vector2(760f, 120f), "This board will be lost.", 52, Ink);
-        ArcadeUi.Button("Yes", card, new Vector2(0f, -40f), "Yes", Play, () =>
+    private static GameObject AreYouSurePanel(Transform ui, GameManager2048 manager) =>
+        ArcadeUi.ChoicePanel("AreYouSure", ui, "New board?", "This board will be lost.", new PanelButton("Yes", "Yes", Play, panel =>
         {
             panel.SetActive(false);
             manager.ResetLevel();
-        });
-        ArcadeUi.Button("No", card, new Vector2(0f, -220f), "No", Calm, () =>
+        }), new PanelButton("No", "No", Calm, static panel =>
         {
             AudioUiManager.instance.Alive()?.ClickFunc();
             panel.SetActive(false);
-        });
-        return panel;
-    }
+        }));
 
-    private static GameObject ThanksPanel(Transform ui)
+    private static GameObject ThanksPanel(Transform ui) => ArcadeUi.ThanksPanel(ui, static panel =>
     {
-        var panel = ArcadeUi.Panel("ThanksForWatching", ui, "Thank you!");
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Text", card, new Vector2(0f, 160f), new Vector2(760f, 120f), "Thanks for watching.", 52, Ink);
-        ArcadeUi.Button("Ok", card, new Vector2(0f, -120f), "OK", Play, () =>
-        {
-            AudioUiManager.instance.Alive()?.ClickFunc();
-            panel.SetActive(false);
-        });
-        return panel;
-    }
+        AudioUiManager.instance.Alive()?.ClickFunc();
+        panel.SetActive(false);
+    });
 }

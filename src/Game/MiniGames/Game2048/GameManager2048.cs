@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Vorna.Game.Core;
 using Vorna.Game.MiniGames.Frame;
@@ -41,7 +40,7 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
     public const string InterstitialTag = "Adv2048";
 
     /// <summary>Delay from the video request to the thanks panel.</summary>
-    public const float ThanksDelay = 2.7f;
+    public const float ThanksDelay = ArcadeAds.ThanksDelay;
 
     /// <summary>Where the camera looks: the middle of the tiles at 0..3.</summary>
     public static readonly Vector3 CameraPosition = new(1.5f, 1.5f, -20.8f);
@@ -149,7 +148,7 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
         Show(GameOverPanel, false);
         ArcadeAds.ShowRewardVideo(DoubleCoinsTag);
         pozvanPanel = false;
-        StartCoroutine(izbaciPanel());
+        StartCoroutine(ArcadeAds.ThanksAfterVideo(() => ThanksForWatching));
     }
 
     /// <summary>The reward: the board's coins are added to the visit's total once more and banked.</summary>
@@ -166,12 +165,6 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
     void IGridEffects.CoinEarned(int visitTotal) => PendingCoins.Write(visitTotal);
 
     void IGridEffects.Moved() => _moveSound.Alive()?.Play();
-
-    private IEnumerator izbaciPanel()
-    {
-        yield return new WaitForSeconds(ThanksDelay);
-        Show(ThanksForWatching, true);
-    }
 
     // ---- input ---------------------------------------------------------------------------------------------------
 

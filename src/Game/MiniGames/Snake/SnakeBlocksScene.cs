@@ -171,11 +171,7 @@ public static class SnakeBlocksScene
 
     private static GameObject InRunPanel(Transform ui, SnakeCamControl game)
     {
-        var panel = UiKit.Layer("GameMenu", ui);
-        game.scoreDisplay = UiKit.Label("Score", panel.Transform, new Vector2(0f, 800f), new Vector2(400f, 200f), "0", 130, Light);
-        UiKit.Label("PartsTitle", panel.Transform, new Vector2(-400f, 860f), new Vector2(240f, 80f), "Parts", 44, Light);
-        game.lifesDisplay = UiKit.Label("Parts", panel.Transform, new Vector2(-400f, 780f), new Vector2(240f, 110f), "5", 90, Gold);
-        panel.SetActive(false);
+        (var panel, game.scoreDisplay, game.lifesDisplay) = TemplatePanels.InRunWithCount(ui, "Parts", "5");
         return panel;
     }
 }

@@ -132,11 +132,7 @@ public static class SpaceShooterScene
 
     private static GameObject InRunPanel(Transform ui, SpaceShooterScript game)
     {
-        var panel = UiKit.Layer("GameMenu", ui);
-        game.scoreDisplay = UiKit.Label("Score", panel.Transform, new Vector2(0f, 800f), new Vector2(400f, 200f), "0", 130, Light);
-        UiKit.Label("LivesTitle", panel.Transform, new Vector2(-400f, 860f), new Vector2(240f, 80f), "Lives", 44, Light);
-        game.livesDisplay = UiKit.Label("Lives", panel.Transform, new Vector2(-400f, 780f), new Vector2(240f, 110f), "3", 90, Gold);
-        panel.SetActive(false);
+        (var panel, game.scoreDisplay, game.livesDisplay) = TemplatePanels.InRunWithCount(ui, "Lives", "3");
         return panel;
     }
 

@@ -4,7 +4,6 @@ using Vorna.Game.Kit;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
 using Vorna.Platform.Animation;
-using Vorna.Platform.Audio;
 using Vorna.Platform.Physics2D;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Scenes;
@@ -42,17 +41,11 @@ public static class StickBridgeScene
         Sky(camera.Transform);
 
         var game = camera.GameObject.AddComponent<StickHeroScript>();
-        game.effectsAsrc = camera.GameObject.AddComponent<AudioSource>();
-        game.musicAsrc = camera.GameObject.AddComponent<AudioSource>();
-        game.musicAsrc.Clip = sounds.Clip("musicGame");
-        game.musicAsrc.Loop = true;
-        game.musicAsrc.Volume = 0.35f;
-        game.clickClip = sounds.Clip("click");
-        game.windClip = game.stickFallClip = sounds.Clip("drop");
+        TemplatePanels.Sources(camera.GameObject, game, "drop");
+        game.stickFallClip = game.windClip;
         game.stickLandClip = sounds.Clip("land");
         game.diamondClip = sounds.Clip("diamond");
         game.bonusClip = sounds.Clip("score");
-        game.gameOverClip = sounds.Clip("gameOver");
         game.platformYpos = PlatformTop;
 
         game.platforms = [.. Enumerable.Range(0, PoolSize).Select(Platform)];
@@ -171,17 +164,8 @@ public static class StickBridgeScene
 
     // ---- panels --------------------------------------------------------------------------------------------------
 
-    private static GameObject StartPanel(Transform ui, StickHeroScript game)
-    {
-        var panel = ArcadeUi.Panel("StartMenu", ui, "Stick Bridge", dim: false);
-        var card = ArcadeUi.CardOf(panel);
-        UiKit.Label("Hint", card, new Vector2(0f, 170f), new Vector2(760f, 260f),
-            "Hold to grow the stick, let go to lay the bridge. Tap while walking to hang under it.", 44, Ink);
-        ArcadeUi.Button("Play", card, new Vector2(0f, -90f), "Play", Play, game.StartGame);
-        ArcadeUi.Button("Home", card, new Vector2(0f, -270f), "Menu", Calm, game.GoHome);
-        panel.SetActive(true);
-        return panel;
-    }
+    private static GameObject StartPanel(Transform ui, StickHeroScript game) =>
+        TemplatePanels.Start(ui, game, "Stick Bridge", "Hold to grow the stick, let go to lay the bridge. Tap while walking to hang under it.", "StartMenu");
 
     private static GameObject InRunPanel(Transform ui, StickHeroScript game)
     {

@@ -11,14 +11,21 @@ namespace Vorna.Platform.Art;
 /// <see cref="KeyNotFoundException"/> that names it.</item>
 /// <item>A clip is made once and the same instance is returned ever after; its name is the catalogue's name for it.</item>
 /// <item><see cref="LoadAll"/> renders every clip not yet made, so a loading screen can pay the cost up front.</item>
-/// <item>Thread-safe: look-ups from several threads make each clip once.</item>
+/// <item>Thread-safe: look-ups from several threads make each clip once. Each clip is made under its own lock, so a
+/// look-up waits only while that clip is being made elsewhere, never for other clips a worker is making.</item>
 /// </list>
 /// </summary>
 public sealed class SoundCatalogue(string name)
 {
-    private readonly Dictionary<string, Func<AudioClip>> _recipes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Entry> _recipes = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
+
+    private sealed class Entry(Func<AudioClip> make)
+    {
+        public readonly Func<AudioClip> Make = make;
+        public readonly Lock Gate = new();
+        public AudioClip? Clip;
+    }
 
     /// <summary>The catalogue's name, used in errors.</summary>
     public string Name { get; } = name;
@@ -59,7 +66,7 @@ public sealed class SoundCatalogue(string name)
         ArgumentNullException.ThrowIfNull(make);
         lock (_gate)
         {
-            if (!_recipes.TryAdd(soundName, make))
+            if (!_recipes.TryAdd(soundName, new Entry(make)))
                 throw new ArgumentException($"Catalogue '{Name}' already has a sound '{soundName}'.", nameof(soundName));
         }
 
@@ -70,13 +77,17 @@ public sealed class SoundCatalogue(string name)
     public AudioClip Clip(string soundName)
     {
         ArgumentNullException.ThrowIfNull(soundName);
+        Entry? entry;
         lock (_gate)
         {
-            if (_made.TryGetValue(soundName, out var clip)) return clip;
-            if (!_recipes.TryGetValue(soundName, out var make)) throw new KeyNotFoundException($"Catalogue '{Name}' has no sound '{soundName}'.");
-            clip = make() ?? throw new InvalidOperationException($"Catalogue '{Name}': the recipe of '{soundName}' made no clip.");
+            if (!_recipes.TryGetValue(soundName, out entry)) throw new KeyNotFoundException($"Catalogue '{Name}' has no sound '{soundName}'.");
+        }
+        lock (entry.Gate)
+        {
+            if (entry.Clip is { } made) return made;
+            var clip = entry.Make() ?? throw new InvalidOperationException($"Catalogue '{Name}': the recipe of '{soundName}' made no clip.");
             clip.Name = soundName;
-            _made[soundName] = clip;
+            entry.Clip = clip;
             return clip;
         }
     }
