@@ -13,9 +13,8 @@ public class ArcadeSteadyFrameTests
     private const int MostAllocatingFrames = Frames / 20;
 
     // Not yet steady, benchmarked all the same: the tap-and-jump ball is swept in every step, and Aether's sweep makes
-    // garbage for every pair near it; the archer's drawn bow gets a drag event every frame, and the pointer's dispatch
-    // copies the bow's component list for it.
-    private static readonly HashSet<string> PhysicsBound = ["TapAndJump", "bowandarrow"];
+    // garbage for every pair near it.
+    private static readonly HashSet<string> PhysicsBound = ["TapAndJump"];
 
     public static TheoryData<string> Scenes => [.. ArcadeScript.All.Where(s => !PhysicsBound.Contains(s.Scene)).Select(s => s.Name)];
 
