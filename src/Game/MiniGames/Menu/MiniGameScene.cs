@@ -27,7 +27,8 @@ public static class MiniGameScene
     private const int Columns = 4;
     private const float CellWidth = 250f, CellHeight = 270f, TileSize = 220f, TopRowY = 610f;
     private const int LinksPerRow = 9;
-    private const float LinkSize = 86f, LinkSpacing = 112f, FirstLinkRowY = -822f, LinkRowStep = 96f;
+    // Two rows of links between the native cards and the bottom edge.
+    private const float LinkSize = 78f, LinkSpacing = 112f, FirstLinkRowY = -816f, LinkRowStep = 88f;
     private const float NativeY = -690f;
     private static readonly Vector2 NativeSize = new(500f, 166f);
     private static readonly Color Background = Color.FromHex("#EFE4FF");
