@@ -42,7 +42,8 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 {
                     Rlgl.EnableScissorTest();
                     var s = renderer.PixelScale;
-                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x * s.X), (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
+                    var (ox, oy) = renderer.Origin;
+                    Rlgl.Scissor(ox + (int)MathF.Floor(item.Clip.x * s.X), oy + (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
                 }
                 else
                 {
@@ -51,13 +52,27 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 clipped = item.HasClip;
                 clip = item.Clip;
             }
-            if (item.Kind == UiDrawKind.Text) DrawText(item, height);
-            else DrawImage(item, height);
+            if (renderer.Stats is { Measuring: true } stats)
+            {
+                stats.Begin();
+                DrawItem(item, height);
+                stats.End($"ui {item.Kind}", item.Source.Name);
+            }
+            else
+            {
+                DrawItem(item, height);
+            }
         }
         Rlgl.DrawRenderBatchActive();
         if (clipped) Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    private void DrawItem(in UiDrawItem item, int height)
+    {
+        if (item.Kind == UiDrawKind.Text) DrawText(item, height);
+        else DrawImage(item, height);
     }
 
     private void DrawImage(in UiDrawItem item, int height)
