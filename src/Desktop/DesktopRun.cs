@@ -212,6 +212,7 @@ internal sealed class DesktopRun : IDisposable
             // The home takes input from the frame after its load, once its starts have run.
             _timing.FrameDrawn(_log, sceneStarted: _homeLoadedAt is { } loaded && _engine.Time.FrameCount > loaded);
             frames.Show(window);
+            _timing.FrameAllocated(frames.AllocatedBytes);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
 

@@ -33,8 +33,11 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
         Rlgl.DisableBackfaceCulling();
         var clipped = false;
         Rect clip = default;
-        foreach (var item in canvas.DrawItems)
+        // Indexed: the list's enumerator through its interface would be boxed every frame.
+        var items = canvas.DrawItems;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.HasClip != clipped || (item.HasClip && item.Clip != clip))
             {
                 Rlgl.DrawRenderBatchActive();

@@ -49,6 +49,9 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         return true;
     }
 
+    /// <summary>Bytes the window's thread has allocated inside the drawing of frames so far (for the frame timings).</summary>
+    public long AllocatedBytes { get; private set; }
+
     /// <summary>The picture the window shows.</summary>
     public RenderTarget2D View { get; }
 
@@ -65,9 +68,11 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         // size their draw list was made for.
         (_drawnWidth, _drawnHeight) = (_engine.Screen.Width, _engine.Screen.Height);
         if (DrawsIntoWindow()) return;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var (w, h) = ViewSize();
         View.Resize(w, h);
         Draw(View);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>
@@ -78,14 +83,20 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(overlay);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _intoWindow = DrawsIntoWindow();
-        if (!_intoWindow)
+        if (_intoWindow) DrawIntoWindow(window, overlay);
+        else
         {
             BeginScreenSpace(View);
             overlay();
             Raylib.EndTextureMode();
-            return;
         }
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void DrawIntoWindow(GameWindow window, Action overlay)
+    {
         var (w, h) = ViewSize();
         var box = Letterbox.Fit(window.Width, window.Height, Width, Height);
         // GL counts the window's rows from the bottom; the letterbox is placed from the top.
@@ -103,8 +114,10 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     public void Show(GameWindow window)
     {
         ArgumentNullException.ThrowIfNull(window);
+        var before = GC.GetAllocatedBytesForCurrentThread();
         if (_intoWindow) GameWindow.EndFrame();
         else window.Present(View, Width, Height);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>
