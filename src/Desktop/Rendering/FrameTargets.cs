@@ -97,11 +97,7 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
 
     private void DrawIntoWindow(GameWindow window, Action overlay)
     {
-        var (w, h) = ViewSize();
-        var box = Letterbox.Fit(window.Width, window.Height, Width, Height);
-        // GL counts the window's rows from the bottom; the letterbox is placed from the top.
-        var x = (int)MathF.Round(box.OffsetX);
-        var y = window.Height - (int)MathF.Round(box.OffsetY) - h;
+        var (x, y, w, h) = Letterbox.Fit(window.Width, window.Height, Width, Height).GlPixels(window.Height);
         window.BeginFrame();
         _renderer.Draw(_engine, w, h, x, y, Width, Height);
         Rlgl.DrawRenderBatchActive();
@@ -190,7 +186,8 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         var (ww, wh) = _windowSize();
         var box = Letterbox.Fit(ww, wh, Width, Height);
         if (box.Scale >= 1f) return (Width, Height);
-        return (Math.Max(1, (int)MathF.Round(box.Width)), Math.Max(1, (int)MathF.Round(box.Height)));
+        var (_, _, w, h) = box.GlPixels(wh);
+        return (w, h);
     }
 
     /// <inheritdoc />
