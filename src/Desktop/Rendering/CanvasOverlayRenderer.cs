@@ -59,6 +59,7 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
             {
                 stats.Begin();
                 DrawItem(item, height);
+                stats.Drawn();
                 stats.End($"ui {item.Kind}", item.Source.Name);
             }
             else
@@ -80,11 +81,13 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
 
     private void DrawImage(in UiDrawItem item, int height)
     {
+        var color = RaylibColor.From(item.Color);
+        // Blended at alpha 0 it leaves every pixel as it was (input blockers and faded-out images).
+        if (color.A == 0) return;
         _vertices.Clear();
         UiGeometry.Build(item, _vertices);
         if (_vertices.Count == 0) return;
         var texture = item.Texture is { } t ? renderer.Textures.Get(t) : TextureCache.White;
-        var color = RaylibColor.From(item.Color);
         // Quads with the last corner repeated, as raylib draws textured triangles: its batch keeps a texture only
         // within one draw mode, and every other 2D call draws quads.
         Rlgl.SetTexture(texture.Id);

@@ -230,6 +230,7 @@ public sealed class DrawListRenderer : IDisposable
         }
         stats.Begin();
         DrawItem(item, view);
+        stats.Drawn();
         stats.End(item.Transparent ? $"{item.Kind} (blended)" : item.Kind.ToString(), item.Mesh is { } mesh ? $"{item.Renderer.Name} ({mesh.Triangles.Length / 3} triangles)" : item.Renderer.Name);
     }
 

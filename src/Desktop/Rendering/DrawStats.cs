@@ -15,13 +15,14 @@ namespace Vorna.Desktop.Rendering;
 /// representative; nothing is counted or allocated on other frames. A count is the number of fragments that passed
 /// the depth test (with the scissor), so it is the work the rasteriser shaded, whether or not it changed a pixel; the
 /// time of a draw is its CPU wall time up to its finished count (the first draw of a new state includes the
-/// driver's shader compile).
+/// driver's shader compile); the bytes of a draw are those the window's thread allocated while drawing it.
 /// </remarks>
 internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
 {
     private const int LargestShown = 12;
 
-    private readonly List<(string Kind, string Name, long Samples, double Ms)> _draws = [];
+    private readonly List<(string Kind, string Name, long Samples, double Ms, long Bytes)> _draws = [];
+    private long _bytesAtBegin, _bytesDrawn;
     private readonly System.Diagnostics.Stopwatch _watch = new();
     private uint _query;
     private string? _title;
@@ -50,6 +51,13 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         Rlgl.DrawRenderBatchActive();
         gl.BeginSampleCount(_query);
         _watch.Restart();
+        _bytesAtBegin = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>Marks the end of the draw begun by <see cref="Begin"/>, before its name is made for <see cref="End"/>.</summary>
+    public void Drawn()
+    {
+        if (Measuring) _bytesDrawn = GC.GetAllocatedBytesForCurrentThread() - _bytesAtBegin;
     }
 
     /// <summary>Ends the count of the draw begun by <see cref="Begin"/> and records it.</summary>
@@ -59,7 +67,7 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         Rlgl.DrawRenderBatchActive();
         gl.EndSampleCount();
         var samples = gl.SampleCount(_query);
-        _draws.Add((kind, name, samples, _watch.Elapsed.TotalMilliseconds));
+        _draws.Add((kind, name, samples, _watch.Elapsed.TotalMilliseconds, _bytesDrawn));
     }
 
     /// <summary>Called when the frame's drawing ends: logs the counted frame.</summary>
@@ -72,10 +80,12 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         foreach (var d in _draws) total += d.Samples;
         text.Append(CultureInfo.InvariantCulture, $"Draw stats {_title}: {_draws.Count} draws, {total} fragments over {_pixels} pixels ({(double)total / Math.Max(1, _pixels):0.00} screens)");
         foreach (var group in _draws.GroupBy(d => d.Kind).OrderByDescending(g => g.Sum(d => d.Samples)))
-            text.Append(CultureInfo.InvariantCulture, $"; {group.Key}: {group.Count()} draws, {group.Sum(d => d.Samples) / (double)Math.Max(1, _pixels):0.00} screens, {group.Count(d => d.Samples == 0)} empty, {group.Sum(d => d.Ms):0.00} ms");
+            text.Append(CultureInfo.InvariantCulture, $"; {group.Key}: {group.Count()} draws, {group.Sum(d => d.Samples) / (double)Math.Max(1, _pixels):0.00} screens, {group.Count(d => d.Samples == 0)} empty, {group.Sum(d => d.Ms):0.00} ms, {group.Sum(d => d.Bytes)} B allocated");
         text.Append(". Largest:");
         foreach (var d in _draws.OrderByDescending(d => d.Samples).Take(LargestShown))
             text.Append(CultureInfo.InvariantCulture, $" {d.Kind} '{d.Name}' {d.Samples / (double)Math.Max(1, _pixels):0.00} {d.Ms:0.00} ms;");
+        foreach (var d in _draws.Where(d => d.Bytes > 0))
+            text.Append(CultureInfo.InvariantCulture, $" Allocating: {d.Kind} '{d.Name}' {d.Bytes} B;");
         text.Append(" Slowest:");
         foreach (var d in _draws.OrderByDescending(d => d.Ms).Take(LargestShown))
             text.Append(CultureInfo.InvariantCulture, $" {d.Kind} '{d.Name}' {d.Samples / (double)Math.Max(1, _pixels):0.00} {d.Ms:0.00} ms;");
