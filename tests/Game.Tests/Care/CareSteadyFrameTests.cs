@@ -43,8 +43,9 @@ public class CareSteadyFrameTests
                 home.Run.Input.Release();
                 home.Run.Step(420);   // past the pause and the shake
                 break;
-            case "SoapHeld":   // the soap held still over the foamed pet, its triggers touching the pet's
+            case "SoapHeld":   // the soap held still over the foamed pet, inside the pet's rubbing-sound trigger
                 home.Rub();
+                Assert.True(ShowerRun.TheSoap.soundCopy?.GetComponent<Vorna.Platform.Audio.AudioSource>()?.IsPlaying, "the held soap is off the pet");
                 break;
             case "MakeupTable":   // the mouth painted, the lipstick back at its rest, the mouth's tools out
                 Draw(home);
