@@ -135,7 +135,8 @@ internal static class HomeHud
     // "Zzz" over the pet and a line above the buttons say why.
     private static void SleepHint(Transform overlay)
     {
-        var zzz = UiKit.Label("Zzz", overlay, new Vector2(170f, 330f), new Vector2(300f, 160f), "Z z z", 96, Cream);
+        // Under the bedroom's native ad card, which shows over the overlay.
+        var zzz = UiKit.Label("Zzz", overlay, new Vector2(170f, 270f), new Vector2(300f, 160f), "Z z z", 96, Cream);
         zzz.RaycastTarget = false;
         var line = UiKit.Label("SleepingHint", overlay, new Vector2(0f, -470f), new Vector2(900f, 70f), "Sleeping... tap the lamp to wake", 44, Cream);
         line.RaycastTarget = false;
