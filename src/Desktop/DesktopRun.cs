@@ -30,6 +30,8 @@ namespace Vorna.Desktop;
 /// window's pixel size (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window
 /// shows it letterboxed; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
 /// frame's draw list at the design size, overlays included, so they do not depend on the window's size.
+/// Start-up: the first scene is built on a thread of its own (<see cref="SceneBoot"/>) while the main thread opens the
+/// window, shows it black and loads the text faces; the main thread takes the engine over when the build is done.
 /// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
@@ -110,18 +112,22 @@ internal sealed class DesktopRun : IDisposable
             _loadedScene = scene.Name;
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
-        // The window opens and shows itself first; the sound devices are probed while the first scene is built.
+        // The first scene is built on a worker while the main thread opens the window and shows it black, and the
+        // sound devices are probed on another; the main thread touches the engine again only once the build is done.
         var sound = DesktopSound.StartProbing(_engine, _log, openMicrophone: _options.MicrophoneFile is null);
+        var boot = SceneBoot.Start(Boot);
         try
         {
             _window = GameWindow.Open(_log);
             _timing.Phase(_log, "window open");
             _window.PresentBlank();
             _timing.Phase(_log, "window drawn");
-            Boot();
+            WarmRenderer();
+            boot.Wait();
         }
         catch
         {
+            boot.Abandon();
             sound.Result.Dispose();
             throw;
         }
@@ -153,8 +159,19 @@ internal sealed class DesktopRun : IDisposable
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
+    // What the first frame would otherwise wait for on the main thread and needs no scene: the text faces (their
+    // atlases take the longest) are loaded while the boot thread builds.
+    private void WarmRenderer()
+    {
+        var fonts = _renderer.Renderer.Fonts;
+        _ = fonts.Regular;
+        _ = fonts.Bold;
+    }
+
+    // Runs on the boot thread (see SceneBoot).
     private void Boot()
     {
+        _engine.MakeCurrent();
         try
         {
             GameBootstrap.Boot(_engine, _options.Scene, _options.SkipTutorial);
@@ -272,7 +289,8 @@ internal sealed class DesktopRun : IDisposable
             ? (Screen.PortraitHeight, Screen.PortraitWidth)
             : (Screen.PortraitWidth, Screen.PortraitHeight);
         _engine.Screen.SetSize(w, h);
-        _window?.MatchOrientation(w, h);
+        // The first scene is built off the main thread; Run turns the window once that build is done.
+        if (_frames is not null) _window?.MatchOrientation(w, h);
     }
 
     /// <inheritdoc />
