@@ -9,9 +9,9 @@ namespace Vorna.Game.Home;
 
 /// <summary>
 /// Work of the home's build that needs no scene, started on worker threads just before the first scene is built, so
-/// the build finds it done instead of doing it in turn: the pictures of the home's art catalogues, the home music,
-/// the food catalogue with its pictures, and a first reading of the data files the build reads (which readies the
-/// JSON readers its own loads use).
+/// the build finds it done instead of doing it in turn: the pictures of the home's art catalogues, the cross-promotion
+/// icons, the outfit pictures, the home music, the food catalogue with its pictures, and a first reading of the data
+/// files the build reads (which readies the JSON readers its own loads use).
 /// </summary>
 /// <remarks>
 /// Nothing here changes what the build makes. The catalogues make each picture and clip once, whichever thread asks
@@ -32,6 +32,10 @@ public static class HomePrefetch
         ArgumentNullException.ThrowIfNull(log);
         s_foodContent = content;
         s_food = Task.Run(() => FoodCatalogue.Load(content));
+        Run(log, "the cross-promotion cards", () =>
+        {
+            for (var i = 0; i < PromoArt.Apps.Length; i++) PromoArt.Icon(i);
+        });
         Run(log, "the home's pictures", () =>
         {
             foreach (var catalogue in Catalogues()) catalogue.LoadAll();
@@ -40,7 +44,7 @@ public static class HomePrefetch
         Run(log, "the home's data files", () =>
         {
             CoreContent.LoadStats(content);
-            Care.Catalogues.Load(content);
+            WardrobeArt.DrawAhead(Care.Catalogues.Load(content).Wardrobe);
         });
     }
 
