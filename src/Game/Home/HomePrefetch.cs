@@ -10,7 +10,7 @@ namespace Vorna.Game.Home;
 /// <summary>
 /// Work of the home's build that needs no scene, started on worker threads just before the first scene is built, so
 /// the build finds it done instead of doing it in turn: the pictures of the home's art catalogues, the cross-promotion
-/// icons, the outfit pictures, the home music, the food catalogue with its pictures, and a first reading of the data
+/// icons, the outfit and decoration pictures, the home music, the food catalogue with its pictures, and a first reading of the data
 /// files the build reads (which readies the JSON readers its own loads use).
 /// </summary>
 /// <remarks>
@@ -44,7 +44,9 @@ public static class HomePrefetch
         Run(log, "the home's data files", () =>
         {
             CoreContent.LoadStats(content);
-            WardrobeArt.DrawAhead(Care.Catalogues.Load(content).Wardrobe);
+            var catalogues = Care.Catalogues.Load(content);
+            WardrobeArt.DrawAhead(catalogues.Wardrobe);
+            DecorationArt.DrawAhead(catalogues.Decoration);
         });
     }
 
