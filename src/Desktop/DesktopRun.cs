@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorna.Desktop.Activity;
@@ -132,6 +133,7 @@ internal sealed class DesktopRun : IDisposable
             throw;
         }
         _timing.Phase(_log, "scene built");
+        _log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: the boot thread built the scene in {boot.BuildTime.TotalMilliseconds:0} ms (JIT {boot.JitTime.TotalMilliseconds:0} ms, {boot.JitMethods} methods)"));
         _sound = sound.Result.Install();
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);

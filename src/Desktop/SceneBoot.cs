@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.ExceptionServices;
 
 namespace Vorna.Desktop;
@@ -16,12 +18,14 @@ internal sealed class SceneBoot
     private const int StackBytes = 8 * 1024 * 1024;
 
     private readonly Thread _thread;
+    private readonly Stopwatch _time = new();
     private ExceptionDispatchInfo? _failure;
 
     private SceneBoot(Action build)
     {
         _thread = new Thread(() =>
         {
+            _time.Start();
             try
             {
                 build();
@@ -30,12 +34,24 @@ internal sealed class SceneBoot
             {
                 _failure = ExceptionDispatchInfo.Capture(e);
             }
+            _time.Stop();
+            JitTime = JitInfo.GetCompilationTime(currentThread: true);
+            JitMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
         }, StackBytes)
         {
             Name = "Vorna scene boot",
             IsBackground = true,
         };
     }
+
+    /// <summary>How long the build took on the boot thread (read after <see cref="Wait"/>).</summary>
+    public TimeSpan BuildTime => _time.Elapsed;
+
+    /// <summary>The time the JIT took on the boot thread (read after <see cref="Wait"/>).</summary>
+    public TimeSpan JitTime { get; private set; }
+
+    /// <summary>The methods the JIT compiled on the boot thread (read after <see cref="Wait"/>).</summary>
+    public long JitMethods { get; private set; }
 
     /// <summary>Starts <paramref name="build"/> on the boot thread.</summary>
     public static SceneBoot Start(Action build)
