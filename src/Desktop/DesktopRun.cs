@@ -76,6 +76,8 @@ internal sealed class DesktopRun : IDisposable
     {
         _options = options;
         _log = log;
+        // The home music takes longest to make of anything the first scene needs: it starts before all else.
+        HomePrefetch.StartMusic(log);
         _script = script;
         log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();

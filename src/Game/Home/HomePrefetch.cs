@@ -10,7 +10,7 @@ namespace Vorna.Game.Home;
 /// <summary>
 /// Work of the home's build that needs no scene, started on worker threads just before the first scene is built, so
 /// the build finds it done instead of doing it in turn: the pictures of the home's art catalogues, the cross-promotion
-/// icons, the outfit and decoration pictures, the home music, the food catalogue with its pictures, and a first reading of the data
+/// icons, the outfit and decoration pictures, the home music (started earlier still), the food catalogue with its pictures, and a first reading of the data
 /// files the build reads (which readies the JSON readers its own loads use).
 /// </summary>
 /// <remarks>
@@ -25,7 +25,7 @@ public static class HomePrefetch
     private static Task<List<SuperMarketCategories>>? s_food;
     private static ContentStore? s_foodContent;
 
-    /// <summary>Starts the work on worker threads.</summary>
+    /// <summary>Starts the work on worker threads (the music has a start of its own, <see cref="StartMusic"/>).</summary>
     public static void Start(ContentStore content, Logger log)
     {
         ArgumentNullException.ThrowIfNull(content);
@@ -40,7 +40,6 @@ public static class HomePrefetch
         {
             foreach (var catalogue in Catalogues()) catalogue.LoadAll();
         });
-        Run(log, "the home music", () => GameSounds.Catalogue.Clip(HomeScene.MusicClip));
         Run(log, "the home's data files", () =>
         {
             CoreContent.LoadStats(content);
@@ -48,6 +47,16 @@ public static class HomePrefetch
             WardrobeArt.DrawAhead(catalogues.Wardrobe);
             DecorationArt.DrawAhead(catalogues.Decoration);
         });
+    }
+
+    /// <summary>
+    /// Starts rendering the home music on a worker, the longest piece of the home's build. The sound catalogue lives
+    /// for the process and is not reset with a run, so this may start first of all, before the run is prepared.
+    /// </summary>
+    public static void StartMusic(Logger log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        Run(log, "the home music", () => GameSounds.Catalogue.Clip(HomeScene.MusicClip));
     }
 
     /// <summary>
