@@ -83,7 +83,8 @@ internal static class WardrobeArt
         };
         var draw = table.GetValueOrDefault(entry)
             ?? throw new InvalidOperationException($"The wardrobe has no picture for '{entry}' of '{category}'.");
-        texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key);
+        // The tables of pictures are code, so the category and entry (in the name) are the whole recipe.
+        texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key, new ArtRecipe("WardrobeArt", 1));
         texture.WrapMode = WrapMode.Repeat;
         s_drawn[key] = texture;
         return texture;
