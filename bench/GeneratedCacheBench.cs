@@ -12,7 +12,7 @@ namespace Vorna.Bench;
 /// afresh against read from a warm cache in a temporary folder.
 /// </summary>
 [MemoryDiagnoser]
-public sealed class GeneratedCacheBench : IDisposable
+public class GeneratedCacheBench : IDisposable
 {
     private string _folder = "";
     private GeneratedCache? _cache;
@@ -32,11 +32,14 @@ public sealed class GeneratedCacheBench : IDisposable
     }
 
     [GlobalCleanup]
+    public void Cleanup() => Dispose();
+
     public void Dispose()
     {
         _cache?.Dispose();
         _cache = null;
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+        GC.SuppressFinalize(this);
     }
 
     [Benchmark(Baseline = true)]

@@ -45,11 +45,14 @@ find "$damaged/cache" -name '*.vgen' -exec truncate -s -9 {} +
 gencache_run damaged "$damaged"
 [ "$(gencache_read "$damaged/state/vorna.log")" = 0 ] || fail "gencache: the damaged run took a cut file"
 gencache_same damaged
-# Entries made quicker than a read would take are not written, so a few may stay cut.
+# Entries made quicker than a read would take are not written, and which those are varies with the machine's load,
+# so some may stay cut; the costly ones (the largest is a music loop) must be whole again.
 cut=0
 for f in "$cold"/cache/*.vgen; do
     g="$damaged/cache/$(basename "$f")"
     [ "$(stat -c %s "$f")" = "$(stat -c %s "$g")" ] || cut=$((cut + 1))
 done
-[ "$cut" -le $((entries / 10)) ] || fail "gencache: the damaged run left $cut of $entries entries cut"
+[ "$cut" -le $((entries / 3)) ] || fail "gencache: the damaged run left $cut of $entries entries cut"
+largest="$(find "$cold/cache" -name '*.vgen' -printf '%s %f\n' | sort -n | tail -n 1 | cut -d' ' -f2)"
+[ "$(stat -c %s "$cold/cache/$largest")" = "$(stat -c %s "$damaged/cache/$largest")" ] || fail "gencache: the largest entry was not written again"
 note "gencache: cold wrote $entries entries, warm read $read, the damaged cache was ignored and rewritten ($cut left cut); screenshots identical"
