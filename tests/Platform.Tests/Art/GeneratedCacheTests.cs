@@ -145,10 +145,13 @@ public sealed class GeneratedCacheTests : IDisposable
         cache.StoreSamples(key, "pic", SoundKit.Render(Beep), 1, SoundKit.SampleRate, 0);
         cache.Flush(TimeSpan.FromSeconds(10));
         Assert.Null(cache.ReadTexture(key, 24, 16, "pic"));
+        Assert.Null(cache.ReadClip(key, "pic", 2, SoundKit.SampleRate));
+        Assert.Null(cache.ReadClip(key, "pic", 1, 22050));
+        Assert.NotNull(cache.ReadClip(key, "pic", 1, SoundKit.SampleRate));
         cache.StoreTexture(key, ArtKit.Texture(16, 24, Picture, "pic"), 0);
         cache.Flush(TimeSpan.FromSeconds(10));
         Assert.Null(cache.ReadTexture(key, 24, 16, "pic"));
-        Assert.Null(cache.ReadSamples(key, "pic"));
+        Assert.Null(cache.ReadClip(key, "pic", 1, SoundKit.SampleRate));
         Assert.NotNull(cache.ReadTexture(key, 16, 24, "pic"));
     }
 

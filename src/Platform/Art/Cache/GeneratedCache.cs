@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vorna.Platform.Audio;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Textures;
 
@@ -145,19 +146,22 @@ public sealed class GeneratedCache : IDisposable
         return texture;
     }
 
-    /// <summary>The cached samples of <paramref name="key"/> (interleaved), when its file is whole; else null.</summary>
-    internal AudioSamples? ReadSamples(RecipeKey key, string name)
+    /// <summary>
+    /// The cached clip of <paramref name="key"/>, when its file is whole and has that layout; else null. The samples
+    /// are read straight into the clip's own buffer.
+    /// </summary>
+    internal AudioClip? ReadClip(RecipeKey key, string name, int channels, int rate)
     {
         var start = Stopwatch.GetTimestamp();
-        var samples = Read<AudioSamples>(key, CacheFile.Kind.Samples, (header, stream) =>
+        var clip = Read<AudioClip>(key, CacheFile.Kind.Samples, (header, stream) =>
         {
-            if (header.A is < 1 or > 2 || header.B is < 1 or > Audio.AudioClip.MaxFrequency) return null;
-            if (header.Count < 1 || header.Count > Audio.AudioClip.MaxSamples * 2L || header.Count % header.A != 0) return null;
-            var data = new float[header.Count];
-            return ReadPayload(stream, MemoryMarshal.AsBytes(data.AsSpan()), header) ? new AudioSamples(data, header.A, header.B) : null;
+            if (header.A != channels || header.B != rate) return null;
+            if (header.Count < channels || header.Count > AudioClip.MaxSamples * (long)channels || header.Count % channels != 0) return null;
+            var read = AudioClip.Create(name, (int)(header.Count / channels), channels, rate);
+            return ReadPayload(stream, MemoryMarshal.AsBytes(read.Data.AsSpan()), header) ? read : null;
         });
-        if (samples is not null) NoteHit(name, start, samples.Data.Length * sizeof(float));
-        return samples;
+        if (clip is not null) NoteHit(name, start, clip.Data.Length * sizeof(float));
+        return clip;
     }
 
     /// <summary>Hands a picture over for writing when it took long enough to make.</summary>

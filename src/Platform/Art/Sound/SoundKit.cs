@@ -69,7 +69,7 @@ public static class SoundKit
     {
         if (GeneratedCache.Current is not { } cache) return AudioClip.FromSamples(name, render(), 1, SampleRate);
         var k = key();
-        if (cache.ReadSamples(k, name) is { Channels: 1, Rate: SampleRate } hit) return AudioClip.FromSamples(name, hit.Data, 1, SampleRate);
+        if (cache.ReadClip(k, name, 1, SampleRate) is { } hit) return hit;
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var samples = render();
         cache.StoreSamples(k, name, samples, 1, SampleRate, start);
