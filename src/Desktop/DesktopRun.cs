@@ -82,7 +82,7 @@ internal sealed class DesktopRun : IDisposable
         var fileMicrophone = options.MicrophoneFile is { } wav ? FileMicrophone.Open(wav, log) : null;
         _profileLock = ProfileLock.Acquire(folders.DataPath);
         // In place before anything is drawn or synthesised: a warm cache spares the start most of that work.
-        _generated = new GeneratedCache(folders.CachePath, log);
+        _generated = new GeneratedCache(folders.CachePath, log, writeDelay: GeneratedCache.DefaultWriteDelay);
         GeneratedCache.Install(_generated);
         _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
         if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");

@@ -182,6 +182,19 @@ public sealed class GeneratedCacheTests : IDisposable
     }
 
     [Fact]
+    public void Held_writes_wait_for_the_delay_or_a_flush()
+    {
+        using var cache = new GeneratedCache(_folder, minMakeMilliseconds: 0, writeDelay: TimeSpan.FromHours(1));
+        using var scope = GeneratedCache.Use(cache);
+        var texture = ArtKit.Texture(24, 16, Picture, "pic", Recipe);
+        Thread.Sleep(200);
+        Assert.False(Directory.Exists(_folder));
+        Assert.True(cache.Flush(TimeSpan.FromSeconds(10)));
+        Assert.Equal(texture.RawBytes.ToArray(), ArtKit.Texture(24, 16, Picture, "pic", Recipe).RawBytes.ToArray());
+        Assert.Equal(1, cache.Totals.Hits);
+    }
+
+    [Fact]
     public void Quick_items_are_not_written_and_the_cap_removes_the_least_recently_used()
     {
         using (var lazy = new GeneratedCache(_folder, minMakeMilliseconds: 10_000))

@@ -20,7 +20,8 @@ namespace Vorna.Platform.Art;
 /// <item>A hit gives exactly the bytes that were generated (pixels or samples, bit for bit). Any fault of a file
 /// (missing, short, long, another key, bad checksum, unreadable) reads as a miss: the caller generates, and the good
 /// result replaces the bad file. Reading never throws.</item>
-/// <item>Writes happen on a worker, one after another: the payload is copied when it is handed over, written to a
+/// <item>Writes happen on a worker, one after another, and (for the desktop) only some seconds after the start, so
+/// that a cold start is not slowed by them: the payload is copied when it is handed over, written to a
 /// temporary file of its own and renamed into place, so a reader (in this process or another one started at the
 /// same time) sees the whole old file or the whole new one, never half.</item>
 /// <item>Only what took at least <see cref="MinMakeMilliseconds"/> to make is written: reading a tiny picture can
@@ -44,19 +45,26 @@ public sealed class GeneratedCache : IDisposable
     private static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan DisposeFlushTimeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long after the cache is made its writes wait, so a cold start's work is not slowed by them.</summary>
+    public static readonly TimeSpan DefaultWriteDelay = TimeSpan.FromSeconds(3);
+
     private static GeneratedCache? s_shared;
     private static readonly AsyncLocal<GeneratedCache?> s_scoped = new();
 
     private readonly Logger? _log;
     private readonly Lock _gate = new();
+    private readonly CancellationTokenSource _holdWrites = new();
     private Task _writes;
     private bool _writeFailed;
     private bool _disposed;
     private long _hits, _misses;
     private double _readMs, _makeMs;
 
-    /// <summary>A cache in <paramref name="folder"/> (created at the first write).</summary>
-    public GeneratedCache(string folder, Logger? log = null, long sizeCap = DefaultSizeCap, double minMakeMilliseconds = DefaultMinMakeMilliseconds)
+    /// <summary>
+    /// A cache in <paramref name="folder"/> (created at the first write). Its writes, and the tidying of the folder,
+    /// wait for <paramref name="writeDelay"/> (default none), or until <see cref="Flush"/> or <see cref="Dispose"/>.
+    /// </summary>
+    public GeneratedCache(string folder, Logger? log = null, long sizeCap = DefaultSizeCap, double minMakeMilliseconds = DefaultMinMakeMilliseconds, TimeSpan writeDelay = default)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sizeCap);
@@ -65,7 +73,9 @@ public sealed class GeneratedCache : IDisposable
         _log = log;
         SizeCap = sizeCap;
         MinMakeMilliseconds = minMakeMilliseconds;
-        _writes = Task.Run(Prune);
+        ArgumentOutOfRangeException.ThrowIfLessThan(writeDelay, TimeSpan.Zero);
+        _writes = (writeDelay > TimeSpan.Zero ? Task.Delay(writeDelay, _holdWrites.Token) : Task.CompletedTask)
+            .ContinueWith(_ => Prune(), TaskScheduler.Default);
     }
 
     /// <summary>The cache in use: the one of the current scope (<see cref="Use"/>), else the process's (<see cref="Install"/>), else none.</summary>
@@ -100,9 +110,11 @@ public sealed class GeneratedCache : IDisposable
         }
     }
 
-    /// <summary>Waits up to <paramref name="timeout"/> for the writes handed over so far; true when they are done.</summary>
+    /// <summary>Starts any held writes and waits up to <paramref name="timeout"/> for those handed over so far; true when they are done.</summary>
     public bool Flush(TimeSpan timeout)
     {
+        // Cancelled once (a disposed source still answers whether it was).
+        if (!_holdWrites.IsCancellationRequested) _holdWrites.Cancel();
         Task writes;
         lock (_gate) writes = _writes;
         try
@@ -121,6 +133,7 @@ public sealed class GeneratedCache : IDisposable
         lock (_gate) _disposed = true;
         Flush(DisposeFlushTimeout);
         if (ReferenceEquals(s_shared, this)) s_shared = null;
+        _holdWrites.Dispose();
     }
 
     /// <summary>The path of a key's file.</summary>
