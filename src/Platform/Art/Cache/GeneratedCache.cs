@@ -40,9 +40,6 @@ public sealed class GeneratedCache : IDisposable
     /// <summary>Default shortest making time, in milliseconds, that is worth a file.</summary>
     public const double DefaultMinMakeMilliseconds = 0.2;
 
-    private const string EntryExtension = ".vgen";
-    private const string TempExtension = ".tmp";
-    private static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan DisposeFlushTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>How long after the cache is made its writes wait, so a cold start's work is not slowed by them.</summary>
@@ -75,7 +72,7 @@ public sealed class GeneratedCache : IDisposable
         MinMakeMilliseconds = minMakeMilliseconds;
         ArgumentOutOfRangeException.ThrowIfLessThan(writeDelay, TimeSpan.Zero);
         _writes = (writeDelay > TimeSpan.Zero ? Task.Delay(writeDelay, _holdWrites.Token) : Task.CompletedTask)
-            .ContinueWith(_ => Prune(), TaskScheduler.Default);
+            .ContinueWith(_ => CachePruner.Prune(Folder, SizeCap, _log), TaskScheduler.Default);
     }
 
     /// <summary>The cache in use: the one of the current scope (<see cref="Use"/>), else the process's (<see cref="Install"/>), else none.</summary>
@@ -137,7 +134,7 @@ public sealed class GeneratedCache : IDisposable
     }
 
     /// <summary>The path of a key's file.</summary>
-    public string PathOf(RecipeKey key) => Path.Combine(Folder, key.Hex + EntryExtension);
+    public string PathOf(RecipeKey key) => Path.Combine(Folder, key.Hex + CachePruner.EntryExtension);
 
     // ---- pictures and sounds --------------------------------------------------------------------------------
 
@@ -242,7 +239,7 @@ public sealed class GeneratedCache : IDisposable
     private void Write(RecipeKey key, CacheFile.Kind kind, int a, int b, long count, byte[] payload)
     {
         var final = PathOf(key);
-        var temp = Path.Combine(Folder, $"{key.Hex}.{Environment.ProcessId}.{Guid.NewGuid():N}{TempExtension}");
+        var temp = Path.Combine(Folder, $"{key.Hex}.{Environment.ProcessId}.{Guid.NewGuid():N}{CachePruner.TempExtension}");
         try
         {
             Directory.CreateDirectory(Folder);
@@ -257,7 +254,7 @@ public sealed class GeneratedCache : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(temp);
+            CachePruner.TryDelete(temp);
             lock (_gate) _writeFailed = true;
             _log?.Warning($"Generated cache: cannot write in {Folder} ({e.Message}); this run makes what it misses without keeping it");
         }
@@ -280,46 +277,6 @@ public sealed class GeneratedCache : IDisposable
                     // Another run may have pruned it just now; the next miss writes it again.
                 }
             }, TaskScheduler.Default);
-        }
-    }
-
-    private void Prune()
-    {
-        try
-        {
-            if (!Directory.Exists(Folder)) return;
-            var now = DateTime.UtcNow;
-            foreach (var temp in new DirectoryInfo(Folder).EnumerateFiles("*" + TempExtension))
-                if (now - temp.LastWriteTimeUtc > StaleTempAge) TryDelete(temp.FullName);
-            var entries = new DirectoryInfo(Folder).GetFiles("*" + EntryExtension);
-            var total = entries.Sum(f => f.Length);
-            if (total <= SizeCap) return;
-            var removed = 0;
-            // Down to three quarters of the cap, so that the next runs do not prune again at once.
-            foreach (var entry in entries.OrderBy(f => f.LastWriteTimeUtc))
-            {
-                if (total <= SizeCap * 3 / 4) break;
-                total -= entry.Length;
-                TryDelete(entry.FullName);
-                removed++;
-            }
-            _log?.Info($"Generated cache: removed {removed} old entries to stay under {SizeCap >> 20} MiB");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log?.Warning($"Generated cache: cannot tidy {Folder}: {e.Message}");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Gone already, or held by another run: the next prune tries again.
         }
     }
 
