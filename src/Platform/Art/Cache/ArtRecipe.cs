@@ -38,6 +38,9 @@ public readonly record struct ArtRecipe(string Generator, int Version, string In
             .Add(Generator).Add(Version).Add(Inputs).Add(name).Add(width).Add(height).Finish();
     }
 
+    /// <summary>Works out what every key shares, ahead of the first key.</summary>
+    internal static void Prepare() => _ = s_environment.Value;
+
     // What every picture's look depends on besides its recipe, worked out once per process.
     private static byte[] Environment()
     {

@@ -71,6 +71,9 @@ public sealed class GeneratedCache : IDisposable
         SizeCap = sizeCap;
         MinMakeMilliseconds = minMakeMilliseconds;
         ArgumentOutOfRangeException.ThrowIfLessThan(writeDelay, TimeSpan.Zero);
+        // The first hash loads the system's crypto library and the art's key looks up fonts: done here on a worker,
+        // while the window opens, so the first key the main thread makes does not wait for either.
+        Task.Run(ArtRecipe.Prepare);
         _writes = (writeDelay > TimeSpan.Zero ? Task.Delay(writeDelay, _holdWrites.Token) : Task.CompletedTask)
             .ContinueWith(_ => CachePruner.Prune(Folder, SizeCap, _log), TaskScheduler.Default);
     }
