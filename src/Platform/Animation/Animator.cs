@@ -48,6 +48,7 @@ public sealed class Animator : Component
     private AnimatorParameters _parameters = AnimatorParameters.None;
     private AnimatorPose? _pose;
     private AnimatorModule? _module;
+    private AnimatorController? _eventsBound;
     private bool _enabled = true;
     private float _speed = 1f;
 
@@ -218,6 +219,7 @@ public sealed class Animator : Component
     /// <summary>One frame: advance the layers, take transitions, write the pose, send the events.</summary>
     internal void Advance(float deltaTime)
     {
+        if (!ReferenceEquals(_eventsBound, _controller)) BindEvents();
         var delta = (double)deltaTime * _speed;
         _due.Clear();
         for (var i = 0; i < _layers.Length; i++)
@@ -237,6 +239,23 @@ public sealed class Animator : Component
         }
         pose.Write();
         SendEvents();
+    }
+
+    // A controller's first step binds the receivers of all its events and makes room for them in the frame's list,
+    // so an event first fired minutes later (a rare idle of the pet) finds its method bound and makes no garbage then.
+    private void BindEvents()
+    {
+        _eventsBound = _controller;
+        var go = GameObject;
+        var count = 0;
+        foreach (var layer in _controller!.Layers)
+            foreach (var state in layer.States)
+                if (state.Clip is { } clip)
+                {
+                    count += clip.Events.Count;
+                    foreach (var e in clip.Events) MessageDispatcher.Prepare(go, e.FunctionName, e.Argument);
+                }
+        _due.EnsureCapacity(count);
     }
 
     private void SendEvents()

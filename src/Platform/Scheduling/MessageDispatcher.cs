@@ -1,12 +1,12 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Vorna.Platform;
 
 /// <summary>
 /// Messages by method name: the call reaches every behaviour of the object that has a method of that name taking the
 /// argument (or nothing). A method that returns an iterator is started as a routine. A missing receiver does nothing;
-/// an exception thrown by a receiver is logged and the other receivers still run.
+/// an exception thrown by a receiver is logged and the other receivers still run. Receivers are found and bound once
+/// per behaviour type, name and argument type (see <see cref="MethodCallers"/>), so a message sent again makes no garbage.
 /// </summary>
 internal sealed class MessageDispatcher(Engine engine)
 {
@@ -25,29 +25,23 @@ internal sealed class MessageDispatcher(Engine engine)
             object? result;
             try
             {
-                result = method.Method.Invoke(b, method.TakesArgument ? TakeArguments(argument) : null);
+                result = method.Call(b, argument);
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                engine.Log.Error($"Message '{methodName}' to '{go.Name}' ({b.GetType().Name}) threw: {e.InnerException}");
+                engine.Log.Error($"Message '{methodName}' to '{go.Name}' ({b.GetType().Name}) threw: {e}");
                 continue;
-            }
-            finally
-            {
-                _arguments[0] = null;
             }
             if (result is IEnumerator routine) engine.Routines.Start(b, routine, methodName);
         }
         return delivered;
     }
 
-    // One argument array, reused: reflection copies the arguments before the call, so a nested message may refill it.
-    private readonly object?[] _arguments = new object?[1];
-
-    private object?[] TakeArguments(object? argument)
+    /// <summary>Finds and binds the receivers of a message the object's behaviours may be sent later, without calling them.</summary>
+    public static void Prepare(GameObject go, string methodName, object? argument)
     {
-        var args = _arguments;
-        args[0] = argument;
-        return args;
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) MethodCache.FindForArgument(b.GetType(), methodName, argument);
     }
 }

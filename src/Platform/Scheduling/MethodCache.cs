@@ -43,7 +43,7 @@ internal static class MethodCache
         s_forArgument.GetOrAdd((type, name, argument?.GetType()), static key =>
         {
             var method = Resolve(key.Type, key.Name, key.Argument);
-            return method is null ? null : new MethodTarget(method, method.GetParameters().Length == 1, ReturnsRoutine(method));
+            return method is null ? null : new MethodTarget(method, method.GetParameters().Length == 1, ReturnsRoutine(method), MethodCallers.For(method));
         });
 
     private static readonly ConcurrentDictionary<(Type Type, string Name, Type? Argument), MethodTarget?> s_forArgument = new();
@@ -71,4 +71,5 @@ internal static class MethodCache
 /// <param name="Method">The method.</param>
 /// <param name="TakesArgument">True when it takes the one argument.</param>
 /// <param name="ReturnsRoutine">True when it returns a routine body.</param>
-internal sealed record MethodTarget(MethodInfo Method, bool TakesArgument, bool ReturnsRoutine);
+/// <param name="Call">Calls it on a behaviour with the argument (ignored when it takes none); see <see cref="MethodCallers"/>.</param>
+internal sealed record MethodTarget(MethodInfo Method, bool TakesArgument, bool ReturnsRoutine, Func<Behaviour, object?, object?> Call);

@@ -18,7 +18,9 @@ public sealed class ScriptedActivity : IActivity, IActivityFiles
     private readonly List<(string Path, byte[] Png)> _pictures = [];
     private readonly List<string> _addresses = [];
     private readonly Lock _gate = new();
-    private readonly List<(string Method, string? Argument)> _calls = [];
+    // Room for a long headless run's calls (polls every few seconds), so recording one never grows the list in a
+    // measured frame.
+    private readonly List<(string Method, string? Argument)> _calls = new(1024);
     private readonly Dictionary<string, object> _results = [];
     private readonly Dictionary<string, Exception> _failures = [];
     private readonly Dictionary<string, List<(string Receiver, string Method, Func<string?, string> Argument)>> _answers = [];

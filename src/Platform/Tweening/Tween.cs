@@ -23,6 +23,8 @@ namespace Vorna.Platform.Tweening;
 /// <item><see cref="OnComplete"/> runs once, when the last pass ends or at <see cref="Kill"/>(true); never for an
 /// infinite loop left running or a tween killed without completing. An exception from a callback or setter is
 /// logged and kills that tween.</item>
+/// <item><see cref="Restart"/> plays a tween again from its start, finished, killed or running, as a new one would:
+/// the start value is read again. A kept tween restarted is how a frequent effect (a tap's punch) makes no garbage.</item>
 /// </list>
 /// </remarks>
 public abstract class Tween
@@ -168,6 +170,18 @@ public abstract class Tween
     /// <summary>Jumps to the end and completes (same as <c>Kill(true)</c>).</summary>
     public void Complete() => Kill(complete: true);
 
+    /// <summary>Plays the tween again from its start (see the rules); its settings and callbacks stay.</summary>
+    public void Restart()
+    {
+        _clock = 0;
+        _started = false;
+        _paused = false;
+        _passesDone = 0;
+        IsComplete = false;
+        IsActive = true;
+        if (!InModule) _module.Add(this);
+    }
+
     /// <summary>Holds the tween where it is.</summary>
     public void Pause() => _paused = true;
 
@@ -271,4 +285,7 @@ public abstract class Tween
     }
 
     internal void KillSilently() => IsActive = false;
+
+    /// <summary>True while the module's list holds the tween (from its making or restart until it is dropped inactive).</summary>
+    internal bool InModule { get; set; }
 }

@@ -29,9 +29,12 @@ public sealed class TweenModule : EngineModule
     public int Kill(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
+        // By index over the tweens there are now: a completion callback may make new ones, which are not killed.
         var killed = 0;
-        foreach (var t in _tweens.ToArray())
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
         {
+            var t = _tweens[i];
             if (!t.IsActive || !Owns(target, t.Target)) continue;
             t.Kill(complete);
             killed++;
@@ -55,7 +58,11 @@ public sealed class TweenModule : EngineModule
     /// <inheritdoc />
     protected internal override void OnAttach() => Animation.AnimatorModule.Of(Engine);
 
-    internal void Add(Tween tween) => _tweens.Add(tween);
+    internal void Add(Tween tween)
+    {
+        tween.InModule = true;
+        _tweens.Add(tween);
+    }
 
     /// <inheritdoc />
     protected internal override void Animate()
@@ -83,7 +90,12 @@ public sealed class TweenModule : EngineModule
                 Engine.Log.Error($"Tween of {t.Target?.ToString() ?? "(no target)"} failed and was killed: {e}");
             }
         }
-        _tweens.RemoveAll(static t => !t.IsActive);
+        _tweens.RemoveAll(static t =>
+        {
+            if (t.IsActive) return false;
+            t.InModule = false;
+            return true;
+        });
     }
 
     private static bool Owns(object target, object? owner) =>

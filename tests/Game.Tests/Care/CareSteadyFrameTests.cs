@@ -7,28 +7,28 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Tests.CareScenes;
 
 /// <summary>
-/// A settled care scene makes no garbage frame after frame, with the draw list and the canvas built as in the
-/// window; frames where something happens may allocate, so the bound is on how many frames allocate at all.
+/// A settled care scene makes no garbage in any of ten seconds of frames, with the draw list and the canvas built as
+/// in the window.
 /// </summary>
 public class CareSteadyFrameTests
 {
     private const int Frames = 600;
-    private const int MostAllocatingFrames = Frames / 50;
 
     [Theory]
     [InlineData("SuperMarket")]
     [InlineData("ShowerAfterWash")]
+    [InlineData("SoapHeld")]
     [InlineData("WcHands")]
     [InlineData("MakeupTable")]
     [InlineData("Photo")]
     [InlineData("Wardrobe")]
     [InlineData("MakeupHeld")]
-    public void A_settled_care_scene_allocates_nothing_on_almost_every_frame(string care)
+    public void A_settled_care_scene_allocates_nothing(string care)
     {
         using var home = care switch
         {
             "SuperMarket" => MarketRun.Enter(50, Draw),
-            "ShowerAfterWash" => ShowerRun.Enter(Draw),
+            "ShowerAfterWash" or "SoapHeld" => ShowerRun.Enter(Draw),
             "Wardrobe" => Dressing.WardrobeRun.Enter(1000, seed: Draw),
             _ => new HomeRun(),
         };
@@ -42,6 +42,10 @@ public class CareSteadyFrameTests
                 home.Rub();
                 home.Run.Input.Release();
                 home.Run.Step(420);   // past the pause and the shake
+                break;
+            case "SoapHeld":   // the soap held still over the foamed pet, inside the pet's rubbing-sound trigger
+                home.Rub();
+                Assert.True(ShowerRun.TheSoap.soundCopy?.GetComponent<Vorna.Platform.Audio.AudioSource>()?.IsPlaying, "the held soap is off the pet");
                 break;
             case "MakeupTable":   // the mouth painted, the lipstick back at its rest, the mouth's tools out
                 Draw(home);
@@ -76,18 +80,15 @@ public class CareSteadyFrameTests
         }
         home.Run.Step(300);
 
-        var allocating = 0;
-        long worst = 0;
+        var allocating = new List<string>();
         for (var i = 0; i < Frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             home.Run.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes == 0) continue;
-            allocating++;
-            worst = Math.Max(worst, bytes);
+            if (bytes != 0) allocating.Add($"{bytes} B at {i / 60f:F2} s");
         }
-        Assert.True(allocating <= MostAllocatingFrames, $"{allocating} of {Frames} frames in {care} allocated (up to {worst} B)");
+        Assert.True(allocating.Count == 0, $"{care} allocated in {allocating.Count} of {Frames} frames: {string.Join(", ", allocating.Take(8))}");
         Assert.Empty(home.Errors);
     }
 

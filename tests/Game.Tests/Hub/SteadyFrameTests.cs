@@ -4,21 +4,20 @@ using Vorna.Platform.UI;
 namespace Vorna.Game.Tests.Hub;
 
 /// <summary>
-/// A settled room of the home makes no garbage frame after frame, with the draw list and the canvas built as in the
-/// window. Frames where something happens (a routine starts, an animation event calls the game) may allocate; they
-/// are rare, so the bound is on how many frames allocate at all.
+/// A settled room of the home makes no garbage in any frame, with the draw list and the canvas built as in the window,
+/// over a minute of game time: long enough for the pet's idles and reactions, its sounds and animation events, and
+/// the ads' polls to come round.
 /// </summary>
 public class SteadyFrameTests
 {
-    private const int Frames = 600;
-    private const int MostAllocatingFrames = Frames / 50;
+    private const int Frames = 60 * 60;
 
     [Theory]
     [InlineData("PlayButton", "LivingRoom")]
     [InlineData("EatButton", "KitchenRoom")]
     [InlineData("WcButton", "WcRoom")]
     [InlineData("SleepButton", "BedRoom")]
-    public void A_settled_room_allocates_nothing_on_almost_every_frame(string button, string room)
+    public void A_settled_room_allocates_nothing_for_a_minute(string button, string room)
     {
         using var home = new HomeRun();
         RenderModule.Of(home.Engine);
@@ -28,18 +27,15 @@ public class SteadyFrameTests
         home.Run.Step(300);
         Assert.Equal(room, home.ActiveRoom);
 
-        var allocating = 0;
-        long worst = 0;
+        var allocating = new List<string>();
         for (var i = 0; i < Frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             home.Run.Step();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes == 0) continue;
-            allocating++;
-            worst = Math.Max(worst, bytes);
+            if (bytes != 0) allocating.Add($"{bytes} B at {i / 60f:F2} s");
         }
-        Assert.True(allocating <= MostAllocatingFrames, $"{allocating} of {Frames} frames in {room} allocated (up to {worst} B)");
+        Assert.True(allocating.Count == 0, $"{room} allocated in {allocating.Count} of {Frames} frames: {string.Join(", ", allocating.Take(8))}");
         Assert.Empty(home.Errors);
     }
 }

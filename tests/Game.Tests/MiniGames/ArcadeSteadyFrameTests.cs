@@ -12,11 +12,7 @@ public class ArcadeSteadyFrameTests
     private const int Frames = 1200;
     private const int MostAllocatingFrames = Frames / 20;
 
-    // Not yet steady, benchmarked all the same: the tap-and-jump ball is swept in every step, and Aether's sweep makes
-    // garbage for every pair near it.
-    private static readonly HashSet<string> PhysicsBound = ["TapAndJump"];
-
-    public static TheoryData<string> Scenes => [.. ArcadeScript.All.Where(s => !PhysicsBound.Contains(s.Scene)).Select(s => s.Name)];
+    public static TheoryData<string> Scenes => [.. ArcadeScript.All.Select(s => s.Name)];
 
     [Theory]
     [MemberData(nameof(Scenes))]

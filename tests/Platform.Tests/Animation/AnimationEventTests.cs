@@ -64,4 +64,38 @@ public class AnimationEventTests
         Assert.Single(run.Warnings(), w => w.Contains("NobodyListens"));
         Assert.Empty(run.Errors);
     }
+
+    [Fact]
+    public void Events_with_and_without_an_argument_make_no_garbage_from_their_first_firing_on()
+    {
+        // Reflection builds its fast path on a method's second call; events bound when the controller first steps
+        // must not pay that, or a rare event allocates minutes into a scene.
+        var clip = new AnimationClip("tally", loop: true) { Length = 1f }
+            .AddEvent(0.3f, "Tally").AddEvent(0.4f, "Add", 2).AddEvent(0.5f, "Scale", 0.5f).AddEvent(0.6f, "Say", "hi");
+        var c = new AnimatorController("tally");
+        c.AddLayer("Base").AddState("s", clip);
+        Counter tally = null!;
+        var (run, _) = AnimatorFixture.Boot(c, 0.25f, go => tally = go.AddComponent<Counter>());
+        using var _ = run;
+        run.Step();
+        Assert.Equal(0, tally.Calls);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        run.Step(8);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal((2, 4, 1f, 2), (tally.Calls, tally.Sum, tally.Product, tally.Heard));
+        Assert.Empty(run.Errors);
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Calls, Sum, Heard;
+        public float Product = 4f;
+
+        public void Tally() => Calls++;
+        public void Add(int n) => Sum += n;
+        public void Scale(float f) => Product *= f;
+        public void Say(string word) => Heard += word == "hi" ? 1 : 0;
+    }
 }

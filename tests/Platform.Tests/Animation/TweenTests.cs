@@ -104,6 +104,40 @@ public class TweenTests
         Assert.NotEqual(1f, box.Position.Z);
     }
 
+    // The tap of a game: complete what runs, punch again. A kept punch restarted must match a new one made each time.
+    [Theory]
+    [InlineData(1)]   // restarted while it still runs
+    [InlineData(6)]   // restarted after it finished and left the module
+    public void A_restarted_tween_plays_as_a_new_one_from_a_start_read_again_and_makes_no_garbage(int framesBetween)
+    {
+        var (run, kept) = Boot();
+        using var _ = run;
+        var fresh = new GameObject("Fresh").Transform;
+        var punch = new Vector3(0.5f, 0.25f, 0f);
+        Tween? keptPunch = null;
+        for (var tap = 0; tap < 3; tap++)
+        {
+            kept.DOKill(complete: true);
+            fresh.DOKill(complete: true);
+            kept.LocalScale = fresh.LocalScale = new Vector3(1f + tap, 1f, 1f);
+            if (keptPunch is null) keptPunch = kept.DOPunchScale(punch, 1f).SetEase(Ease.Linear);
+            else keptPunch.Restart();
+            fresh.DOPunchScale(punch, 1f).SetEase(Ease.Linear);
+            for (var i = 0; i < framesBetween; i++)
+            {
+                run.Step();
+                Assert.Equal(fresh.LocalScale, kept.LocalScale);
+            }
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        kept.DOKill(complete: true);
+        keptPunch!.Restart();
+        run.Step(framesBetween);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(run.Errors);
+    }
+
     [Fact]
     public void Destroying_the_target_kills_its_tweens_without_error()
     {

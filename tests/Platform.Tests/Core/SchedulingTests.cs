@@ -245,6 +245,30 @@ public class SchedulingTests
     }
 
     [Fact]
+    public void A_receiver_that_throws_is_logged_with_its_exception_and_the_others_still_run()
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        Probe? target = null;
+        run.BootWith(_ =>
+        {
+            var go = new GameObject("Target");
+            go.AddComponent<Thrower>();
+            target = (Probe)go.AddComponent(new Probe { Journal = journal });
+        });
+        run.Step();
+        target!.SendMessage("Ping");
+        target.SendMessage("Ping");
+        Assert.Equal(["Target.Ping", "Target.Ping"], journal.Where(j => j == "Target.Ping"));
+        Assert.Equal(2, run.Errors.Count(e => e.Contains("'Ping'", StringComparison.Ordinal) && e.Contains("no pong", StringComparison.Ordinal)));
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        public void Ping() => throw new InvalidOperationException("no pong");
+    }
+
+    [Fact]
     public void Calls_that_reschedule_themselves_make_no_garbage_and_rebound_records_call_the_right_method()
     {
         var (run, host) = Boot();

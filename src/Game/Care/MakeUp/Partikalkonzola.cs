@@ -8,6 +8,9 @@ public sealed class Partikalkonzola : Behaviour
 {
     private const float BlinkSeconds = 5f;
 
+    // One wait for every blink, so the routine makes no garbage.
+    private static readonly WaitForSeconds BlinkWait = new(BlinkSeconds);
+
     /// <summary>The particle object it blinks.</summary>
     public GameObject? particle;
 
@@ -20,9 +23,9 @@ public sealed class Partikalkonzola : Behaviour
         while (true)
         {
             particle.Alive()?.SetActive(true);
-            yield return new WaitForSeconds(BlinkSeconds);
+            yield return BlinkWait;
             particle.Alive()?.SetActive(false);
-            yield return new WaitForSeconds(BlinkSeconds);
+            yield return BlinkWait;
         }
     }
 }

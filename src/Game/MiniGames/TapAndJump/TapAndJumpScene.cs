@@ -75,6 +75,8 @@ public static class TapAndJumpScene
         var body = ball.AddComponent<Rigidbody2D>();
         body.GravityScale = BallGravity;
         body.FreezeRotation = true;
+        // Swept only when a step's travel could carry it past a bar; slower, the step's overlap test finds the bars.
+        body.CollisionDetectionMode = CollisionDetectionMode2D.SweptWhenFast;
         ball.AddComponent<CircleCollider2D>().Radius = TapAndJumpArt.BallRadius;
         var player = ball.AddComponent<playerController>();
         player.playerUpwardsForce = UpwardsForce;

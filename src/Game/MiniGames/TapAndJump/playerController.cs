@@ -48,6 +48,7 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
     public Transform? look;
 
     private Rigidbody2D? _body;
+    private Tween? _tapPunch;
 
     private Transform Look => look ?? Transform;
 
@@ -61,7 +62,9 @@ public sealed class playerController : Behaviour, ICollisionEnter2D, ITriggerEnt
         {
             _body?.AddForce(new Vector2(0f, playerUpwardsForce * ForceFactor));
             Look.DOKill(complete: true);
-            Look.DOPunchScale(TapPunch, TapPunchSeconds).SetEase(Ease.Linear);
+            // One punch, restarted at every tap, so tapping makes no garbage.
+            if (_tapPunch is null) _tapPunch = Look.DOPunchScale(TapPunch, TapPunchSeconds).SetEase(Ease.Linear);
+            else _tapPunch.Restart();
             SoundController.Static.Alive()?.PlayBallUp();
         }
         var p = Transform.Position;

@@ -80,6 +80,37 @@ public class TapAndJumpTests
         Assert.Empty(arcade.Errors);
     }
 
+    // Up to the engine's most a body moves in a step (2 units, 100 a second); a slow ball is not swept at all.
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(100f)]
+    public void A_ball_shot_at_a_closed_bar_dies_on_it_and_never_passes_through(float speed)
+    {
+        using var arcade = Play();
+        var bars = arcade.Object("LeftBar").GetComponentInParent<barController>()!;
+        bars.Enabled = false;
+        var barY = bars.Transform.Position.Y;
+        bars.leftBar!.Position = new Vector3(0f, barY, 0f);
+        var ball = Ball(arcade);
+        var body = ball.GetComponent<Vorna.Platform.Physics2D.Rigidbody2D>()!;
+        var highest = float.MinValue;
+        // From starts a tenth of a unit apart, so that some step would carry an unswept ball from below the bar to above it.
+        for (var start = 0; start < 10; start++)
+        {
+            ball.Position = new Vector3(0f, barY - 2.5f - start * 0.1f, 0f);
+            body.Velocity = new Vector2(0f, speed);
+            for (var i = 0; i < 30; i++)
+            {
+                arcade.Step();
+                highest = MathF.Max(highest, ball.Position.Y);
+            }
+        }
+        Assert.Equal(PlayerState.dead, playerController.currentState);
+        Assert.True(highest < barY, $"the ball at {speed} u/s reached {highest}, past the bar at {barY}");
+    }
+
     [Fact]
     public void The_ledge_holds_the_ball_on_the_menu_only_and_a_run_without_taps_ends_at_the_bottom()
     {
