@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # Desktop figures of a Release build under a virtual display, as medians over several runs:
 #   start-up phases from the process start (window open, window drawn black, scene built, first game frame, home
-#   interactive), from a fresh
+#   interactive; the JIT's share on the main thread by the first frame and on the thread that builds the first
+#   scene), from a fresh
 #   profile and from a saved one, booting the home scene directly (--scene Main), and the first frame of the game's
 #   own start on the splash; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
 #   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
-#   machine disturbs that figure least; the load average is printed with the figures).
+#   machine disturbs that figure least; the load average is printed with the figures), and the bytes the window's
+#   thread allocated per frame, in all and in the desktop's drawing.
 # Usage: bash bench/desktop.sh [runs]   (default 5; needs xvfb-run, which .ci/smoke.sh installs)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -40,11 +42,15 @@ for phase in "window open" "window drawn" "scene built" "first frame" "home inte
 done
 jit() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: first frame at [0-9]+ ms \(JIT so far: ([0-9]+) ms.*/\1/p" | median; }
 printf '  %-18s %8s %8s %8s\n' "JIT by first frame" "$(jit fresh)" "$(jit saved)" "$(jit splash)"
+bootjit() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: the boot thread built the scene in [0-9]+ ms \(JIT ([0-9]+) ms.*/\1/p" | median; }
+printf '  %-18s %8s %8s %8s\n' "JIT on boot thread" "$(bootjit fresh)" "$(bootjit saved)" "$(bootjit splash)"
+bootms() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: the boot thread built the scene in ([0-9]+) ms.*/\1/p" | median; }
+printf '  %-18s %8s %8s %8s\n' "boot thread build" "$(bootms fresh)" "$(bootms saved)" "$(bootms splash)"
 
 echo "rooms (median of $runs runs):"
-printf '  %-10s %8s %10s %12s %14s\n' room fps "p99 ms" "cores busy" "CPU ms/frame"
+printf '  %-10s %8s %10s %12s %14s %10s %12s\n' room fps "p99 ms" "cores busy" "CPU ms/frame" "B/frame" "draw B/frame"
 for room in living kitchen wc bedroom; do
-    pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+), CPU ([0-9.]+) ms a frame.*/\\$1/p" | median; }
-    printf '  %-10s %8s %10s %12s %14s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)" "$(pick 4)"
+    pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+), CPU ([0-9.]+) ms a frame, allocated ([0-9]+) B a frame, drawing ([0-9]+) B a frame.*/\\$1/p" | median; }
+    printf '  %-10s %8s %10s %12s %14s %10s %12s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)" "$(pick 4)" "$(pick 5)" "$(pick 6)"
 done
 echo "load average while measuring: $(cut -d' ' -f1-3 /proc/loadavg)"

@@ -32,6 +32,8 @@ internal sealed class DesktopOptions
           --anti-aliasing MODE   Smooth edges: auto (on a graphics card, off on a software renderer; the default),
                                  on, or off.
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
+          --draw-stats           Log where the pixels of a frame go (per draw, shaded fragments), for one frame a
+                                 second after the run starts and after every script mark; slows those frames.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
           --microphone-file WAV  Hear the wave file WAV instead of the microphone, from its start at every capture and
                                  over again while it lasts (PCM 8/16/24/32-bit or float, mixed to mono).
@@ -90,6 +92,9 @@ internal sealed class DesktopOptions
     /// <summary>True to write debug lines to the log.</summary>
     public bool DebugLog { get; private set; }
 
+    /// <summary>True to log the shaded fragments of each draw for some frames (--draw-stats).</summary>
+    public bool DrawStats { get; private set; }
+
     /// <summary>The profile counts as one that has been through the tutorial (--skip-tutorial).</summary>
     public bool SkipTutorial { get; private set; }
 
@@ -127,6 +132,7 @@ internal sealed class DesktopOptions
                 case "--script": o.ScriptFile = Text(name, Value()); break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--debug-log": o.DebugLog = true; break;
+                case "--draw-stats": o.DrawStats = true; break;
                 case "--skip-tutorial": o.SkipTutorial = true; break;
                 case "--anti-aliasing": o.AntiAliasing = Mode(name, Value()); break;
                 case "--seed": o.Seed = Integer(name, Value()); break;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorna.Desktop.Activity;
@@ -27,10 +28,13 @@ namespace Vorna.Desktop;
 /// </summary>
 /// <remarks>
 /// Order of a frame: window keys (F11); the script's cue (screenshots of the last drawn frame, quit); the fixed clock
-/// moves 1/60 s when asked; <see cref="Engine.Step"/>, whose render phase draws the frame into the view at the
-/// window's pixel size (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window
-/// shows it letterboxed; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
+/// moves 1/60 s when asked; <see cref="Engine.Step"/>, which builds the frame's draw list; the frame drawn at the
+/// window's pixel size, straight into the window's letterbox or, with multisampling, into the view in the step's
+/// render phase (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window shows
+/// it; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
 /// frame's draw list at the design size, overlays included, so they do not depend on the window's size.
+/// Start-up: the first scene is built on a thread of its own (<see cref="SceneBoot"/>) while the main thread opens the
+/// window, shows it black and loads the text faces; the main thread takes the engine over when the build is done.
 /// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
@@ -39,6 +43,8 @@ namespace Vorna.Desktop;
 internal sealed class DesktopRun : IDisposable
 {
     private const double FixedFrameSeconds = 1.0 / 60.0;
+    // --draw-stats counts the frame this many frames after the run starts or a script mark, once it has settled.
+    private const int DrawStatsDelayFrames = 60;
 
     private readonly DesktopOptions _options;
     private readonly Logger _log;
@@ -65,6 +71,10 @@ internal sealed class DesktopRun : IDisposable
     private bool _scriptEndLogged;
     private int? _homeLoadedAt; // frame count when "Main" first loaded
     private int _lastDrawnFrame; // engine frame number of the picture in the render target, 0 before the first
+    private DrawStats? _drawStats;
+    private readonly Action _drawOverlay;
+    private string _drawStatsTitle = "run";
+    private int _drawStatsCountdown = DrawStatsDelayFrames;
 
     /// <summary>
     /// Prepares a run: takes the profile's lock (raises <see cref="ProfileInUseException"/> when another copy holds
@@ -75,6 +85,8 @@ internal sealed class DesktopRun : IDisposable
     {
         _options = options;
         _log = log;
+        // The home music takes longest to make of anything the first scene needs: it starts before all else.
+        HomePrefetch.StartMusic(log);
         _script = script;
         log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
@@ -96,6 +108,7 @@ internal sealed class DesktopRun : IDisposable
         if (fileMicrophone is not null) AudioModule.Of(_engine).Microphone = fileMicrophone;
         if (options.ScreenshotFolder is { } dir) _screenshots = new ScreenshotWriter(dir, log);
         _folders = folders;
+        _drawOverlay = DrawOverlay;
     }
 
     /// <summary>
@@ -115,27 +128,33 @@ internal sealed class DesktopRun : IDisposable
             _loadedScene = scene.Name;
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
-        // The window opens and shows itself first; the sound devices are probed while the first scene is built.
+        // The first scene is built on a worker while the main thread opens the window and shows it black, and the
+        // sound devices are probed on another; the main thread touches the engine again only once the build is done.
         var sound = DesktopSound.StartProbing(_engine, _log, openMicrophone: _options.MicrophoneFile is null);
+        var boot = SceneBoot.Start(Boot);
         try
         {
             _window = GameWindow.Open(_log);
             _timing.Phase(_log, "window open");
             _window.PresentBlank();
             _timing.Phase(_log, "window drawn");
-            Boot();
+            WarmRenderer();
+            boot.Wait();
         }
         catch
         {
+            boot.Abandon();
             sound.Result.Dispose();
             throw;
         }
         _timing.Phase(_log, "scene built");
+        _log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: the boot thread built the scene in {boot.BuildTime.TotalMilliseconds:0} ms (JIT {boot.JitTime.TotalMilliseconds:0} ms, {boot.JitMethods} methods)"));
         _sound = sound.Result.Install();
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _frames = new FrameTargets(_engine, _renderer, () => (window.Width, window.Height));
         AntiAliasing.Apply(_frames, _options.AntiAliasing, _log);
+        if (_options.DrawStats) StartDrawStats();
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
         RenderModule.Of(_engine);
         CanvasModule.Of(_engine);
@@ -160,8 +179,19 @@ internal sealed class DesktopRun : IDisposable
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
+    // What the first frame would otherwise wait for on the main thread and needs no scene: the text faces (their
+    // atlases take the longest) are loaded while the boot thread builds.
+    private void WarmRenderer()
+    {
+        var fonts = _renderer.Renderer.Fonts;
+        _ = fonts.Regular;
+        _ = fonts.Bold;
+    }
+
+    // Runs on the boot thread (see SceneBoot).
     private void Boot()
     {
+        _engine.MakeCurrent();
         try
         {
             GameBootstrap.Boot(_engine, _options.Scene, _options.SkipTutorial);
@@ -196,6 +226,7 @@ internal sealed class DesktopRun : IDisposable
             if (_player is not null && PlayScript()) return;
 
             _timing.FrameStart();
+            if (_drawStats is not null && --_drawStatsCountdown == 0) _drawStats.Arm(_drawStatsTitle);
             _fixedClock?.Advance(FixedFrameSeconds);
             _activity.Overlay.ScreenSize = new System.Numerics.Vector2(_engine.Screen.Width, _engine.Screen.Height);
             _activity.BeforeFrame(_engine.Time);
@@ -205,18 +236,28 @@ internal sealed class DesktopRun : IDisposable
             if (_engine.HasQuit) return;
 
             var frames = _frames!;
-            frames.BeginScreenSpace(frames.View);
-            DrawOverlay();
-            Raylib.EndTextureMode();
+            frames.Finish(window, _drawOverlay);
             // The home takes input from the frame after its load, once its starts have run.
             _timing.FrameDrawn(_log, sceneStarted: _homeLoadedAt is { } loaded && _engine.Time.FrameCount > loaded);
-            window.Present(frames.View, frames.Width, frames.Height);
+            frames.Show(window);
+            _timing.FrameAllocated(frames.AllocatedBytes);
             window.TargetFrameRate = _engine.Screen.TargetFrameRate;
             _lastDrawnFrame = _engine.Time.FrameCount;
 
             TakeFrameScreenshots();
             if (_options.Frames is { } budget && _engine.Time.FrameCount >= budget) return;
         }
+    }
+
+    private void StartDrawStats()
+    {
+        if (GlExtras.Load() is not { } gl)
+        {
+            _log.Warning("--draw-stats: the driver gives no sample-count queries; nothing is counted");
+            return;
+        }
+        _drawStats = new DrawStats(gl, _log);
+        _renderer.Renderer.Stats = _drawStats;
     }
 
     // Without --screenshots a script's shots go to the pictures folder, which is made only then.
@@ -226,7 +267,11 @@ internal sealed class DesktopRun : IDisposable
     private bool PlayScript()
     {
         var cue = _player!.Advance();
-        if (cue.Mark is { } mark) _timing.BeginSection(mark);
+        if (cue.Mark is { } mark)
+        {
+            _timing.BeginSection(mark);
+            (_drawStatsTitle, _drawStatsCountdown) = (mark, DrawStatsDelayFrames);
+        }
         foreach (var name in cue.Screenshots)
         {
             if (_lastDrawnFrame > 0) ScriptScreenshots.Named(Picture(), name);
@@ -279,7 +324,8 @@ internal sealed class DesktopRun : IDisposable
             ? (Screen.PortraitHeight, Screen.PortraitWidth)
             : (Screen.PortraitWidth, Screen.PortraitHeight);
         _engine.Screen.SetSize(w, h);
-        _window?.MatchOrientation(w, h);
+        // The first scene is built off the main thread; Run turns the window once that build is done.
+        if (_frames is not null) _window?.MatchOrientation(w, h);
     }
 
     /// <inheritdoc />
@@ -288,6 +334,7 @@ internal sealed class DesktopRun : IDisposable
         _sound?.Dispose();
         _sound = null;
         _renderer.Dispose();
+        _drawStats?.Dispose();
         _frames?.Dispose();
         _window?.Dispose();
         _engine.Dispose();

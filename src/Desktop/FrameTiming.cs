@@ -16,7 +16,8 @@ namespace Vorna.Desktop;
 /// which waits for the display) over the frames after the first, and one line per timing section (a script's
 /// <c>mark</c>, or the whole run when there is none): frames, frames per second, the 99th percentile of the time from
 /// one frame's start to the next, the cores the process kept busy (its CPU time over the wall time) and its CPU time
-/// per frame, which a busy machine disturbs less than the frame rate.
+/// per frame, which a busy machine disturbs less than the frame rate, and the bytes the window's thread allocated per
+/// frame, in all and in the frame's drawing (the engine's step, the window and the drawing; screenshots included).
 /// </remarks>
 internal sealed class FrameTiming
 {
@@ -34,6 +35,8 @@ internal sealed class FrameTiming
     private int _frames;
     private double _totalMs;
     private double _worstMs;
+    private long _bytes; // allocated on the window's thread by the frames counted so far
+    private long _drawBytes; // the part of it allocated by the frames' drawing
 
     private sealed class Section(string name)
     {
@@ -43,6 +46,7 @@ internal sealed class FrameTiming
         public readonly TimeSpan CpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         public TimeSpan Cpu;
         public double WallMs;
+        public long BytesAtStart, DrawBytesAtStart, Bytes, DrawBytes;
     }
 
     /// <summary>Milliseconds since the process started.</summary>
@@ -59,10 +63,27 @@ internal sealed class FrameTiming
     public void BeginSection(string name)
     {
         EndSection();
-        _section = new Section(name);
+        _section = new Section(name) { BytesAtStart = _bytes, DrawBytesAtStart = _drawBytes };
         _sections.Add(_section);
         _wall.Reset();
     }
+
+    /// <summary>
+    /// Counts the bytes the window's thread allocated since the last call (the whole loop's turn), of which
+    /// <paramref name="drawingBytes"/> (the cumulative count of the frames' drawing) in the drawing.
+    /// </summary>
+    public void FrameAllocated(long drawingBytes)
+    {
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (_firstDrawn)
+        {
+            _bytes += now - _bytesMark;
+            _drawBytes += drawingBytes - _drawBytesMark;
+        }
+        (_bytesMark, _drawBytesMark) = (now, drawingBytes);
+    }
+
+    private long _bytesMark, _drawBytesMark;
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void FrameStart()
@@ -115,7 +136,7 @@ internal sealed class FrameTiming
             s.Intervals.Sort();
             var p99 = s.Intervals[Math.Min(s.Intervals.Count - 1, (int)Math.Ceiling(0.99 * s.Intervals.Count) - 1)];
             log.Info(string.Create(CultureInfo.InvariantCulture,
-                $"Section {s.Name}: {s.Intervals.Count} frames, {1000.0 * s.Intervals.Count / s.WallMs:0.0} fps, p99 {p99:0.00} ms, cores busy {s.Cpu.TotalMilliseconds / s.WallMs:0.00}, CPU {s.Cpu.TotalMilliseconds / s.Intervals.Count:0.0} ms a frame"));
+                $"Section {s.Name}: {s.Intervals.Count} frames, {1000.0 * s.Intervals.Count / s.WallMs:0.0} fps, p99 {p99:0.00} ms, cores busy {s.Cpu.TotalMilliseconds / s.WallMs:0.00}, CPU {s.Cpu.TotalMilliseconds / s.Intervals.Count:0.0} ms a frame, allocated {s.Bytes / (double)s.Intervals.Count:0} B a frame, drawing {s.DrawBytes / (double)s.Intervals.Count:0} B a frame"));
         }
     }
 
@@ -125,5 +146,7 @@ internal sealed class FrameTiming
         s.Wall.Stop();
         s.WallMs = s.Wall.Elapsed.TotalMilliseconds;
         s.Cpu = Process.GetCurrentProcess().TotalProcessorTime - s.CpuAtStart;
+        s.Bytes = _bytes - s.BytesAtStart;
+        s.DrawBytes = _drawBytes - s.DrawBytesAtStart;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Vorna.Desktop.Rendering;
 using Vorna.Platform;
 using PColor = Vorna.Platform.Color;
 using RColor = Raylib_cs.Color;
@@ -13,6 +14,9 @@ namespace Vorna.Desktop.Activity;
 /// </summary>
 internal static class OverlayDrawer
 {
+    // Pixels between the glyphs of a label, as raylib's text calls take it.
+    private const float Spacing = 1f;
+
     private static readonly PColor Banner = PColor.FromHex("#2E2A3A");
     private static readonly PColor Accent = PColor.FromHex("#FFB38A");
     private static readonly PColor Card = PColor.FromHex("#FFF4E0");
@@ -67,8 +71,9 @@ internal static class OverlayDrawer
     {
         if (string.IsNullOrEmpty(text)) return;
         var size = Math.Clamp(r.height * share, 18f, 140f);
-        var measure = Raylib.MeasureTextEx(font, text, size, 1f);
+        // Glyph by glyph from the string's characters: raylib's string calls would convert the text every frame.
+        var width = FontCache.MeasureLine(font, text, size, Spacing);
         var rr = ToRaylib(r, screenHeight);
-        Raylib.DrawTextEx(font, text, new Vector2(rr.X + (rr.Width - measure.X) / 2f, rr.Y + (rr.Height - measure.Y) / 2f), size, 1f, Convert(c));
+        FontCache.DrawLine(font, text, new Vector2(rr.X + (rr.Width - width) / 2f, rr.Y + (rr.Height - size) / 2f), size, Convert(c), Spacing);
     }
 }

@@ -33,8 +33,11 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
         Rlgl.DisableBackfaceCulling();
         var clipped = false;
         Rect clip = default;
-        foreach (var item in canvas.DrawItems)
+        // Indexed: the list's enumerator through its interface would be boxed every frame.
+        var items = canvas.DrawItems;
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.HasClip != clipped || (item.HasClip && item.Clip != clip))
             {
                 Rlgl.DrawRenderBatchActive();
@@ -42,7 +45,8 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 {
                     Rlgl.EnableScissorTest();
                     var s = renderer.PixelScale;
-                    Rlgl.Scissor((int)MathF.Floor(item.Clip.x * s.X), (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
+                    var (ox, oy) = renderer.Origin;
+                    Rlgl.Scissor(ox + (int)MathF.Floor(item.Clip.x * s.X), oy + (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
                 }
                 else
                 {
@@ -51,8 +55,17 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 clipped = item.HasClip;
                 clip = item.Clip;
             }
-            if (item.Kind == UiDrawKind.Text) DrawText(item, height);
-            else DrawImage(item, height);
+            if (renderer.Stats is { Measuring: true } stats)
+            {
+                stats.Begin();
+                DrawItem(item, height);
+                stats.Drawn();
+                stats.End($"ui {item.Kind}", item.Source.Name);
+            }
+            else
+            {
+                DrawItem(item, height);
+            }
         }
         Rlgl.DrawRenderBatchActive();
         if (clipped) Rlgl.DisableScissorTest();
@@ -60,13 +73,21 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
         return true;
     }
 
+    private void DrawItem(in UiDrawItem item, int height)
+    {
+        if (item.Kind == UiDrawKind.Text) DrawText(item, height);
+        else DrawImage(item, height);
+    }
+
     private void DrawImage(in UiDrawItem item, int height)
     {
+        var color = RaylibColor.From(item.Color);
+        // Blended at alpha 0 it leaves every pixel as it was (input blockers and faded-out images).
+        if (color.A == 0) return;
         _vertices.Clear();
         UiGeometry.Build(item, _vertices);
         if (_vertices.Count == 0) return;
         var texture = item.Texture is { } t ? renderer.Textures.Get(t) : TextureCache.White;
-        var color = RaylibColor.From(item.Color);
         // Quads with the last corner repeated, as raylib draws textured triangles: its batch keeps a texture only
         // within one draw mode, and every other 2D call draws quads.
         Rlgl.SetTexture(texture.Id);

@@ -18,9 +18,10 @@ namespace Vorna.Desktop.Rendering;
 /// winding flips, so meshes are drawn culling GL's front faces (see <see cref="RaylibSpace"/> for the details).
 /// Order of <see cref="Render"/>:
 /// <list type="number">
-/// <item>The whole target is cleared to opaque black (colour and depth). From then on until the end of the frame
-/// alpha is masked from writing, so the target stays opaque: raylib's alpha blending would otherwise lower the
-/// alpha under every translucent item, and the window shows the target over black.</item>
+/// <item>The whole target is cleared to opaque black (colour and depth). Alpha is written like the colours (a
+/// partial colour mask would make the software rasteriser read back every pixel it writes and clear by drawing a
+/// quad), so the target's alpha means nothing: the window copies the target without blending and the readers of
+/// its pixels take it as opaque.</item>
 /// <item>For each camera pass, in the list's order: viewport and scissor from the camera's normalised viewport
 /// rectangle (GL counts window rows from the bottom, like the engine's screen, so no flip is needed inside a render
 /// texture); the clear its flags ask for (colour and depth, depth only, or nothing); the camera's view and
@@ -49,6 +50,7 @@ public sealed class DrawListRenderer : IDisposable
     private LitShader? _shader;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
+    private int _originX, _originY;
     private bool _disposed;
 
     /// <summary>Makes a renderer that logs to the given logger; no GPU work happens until the first frame.</summary>
@@ -95,6 +97,12 @@ public sealed class DrawListRenderer : IDisposable
         _overlayRenderers.Add(new FuncOverlayRenderer(tryDraw));
     }
 
+    /// <summary>The developer's pixel count of a frame (null in normal runs); see <see cref="DrawStats"/>.</summary>
+    internal DrawStats? Stats { get; set; }
+
+    /// <summary>The lower left pixel of the area being drawn in the bound framebuffer (GL rows from the bottom).</summary>
+    public (int X, int Y) Origin => (_originX, _originY);
+
     /// <summary>How many target pixels one screen unit covers, across and up, in the frame being drawn.</summary>
     public Vector2 PixelScale { get; private set; } = Vector2.One;
 
@@ -106,7 +114,16 @@ public sealed class DrawListRenderer : IDisposable
     /// their viewport of the target, overlays are drawn in screen units scaled to the target, so the picture is the
     /// same at any target size.
     /// </summary>
-    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight)
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight) =>
+        Render(list, targetWidth, targetHeight, screenWidth, screenHeight, 0, 0);
+
+    /// <summary>
+    /// Draws the list into an area of the bound framebuffer: <paramref name="targetWidth"/> by
+    /// <paramref name="targetHeight"/> pixels whose lower left corner is pixel (<paramref name="originX"/>,
+    /// <paramref name="originY"/>) in GL's rows from the bottom. The whole framebuffer is cleared to black first, so
+    /// whatever lies around the area (the window's letterbox bars) is black.
+    /// </summary>
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY)
     {
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -115,16 +132,17 @@ public sealed class DrawListRenderer : IDisposable
         if (screenWidth <= 0 || screenHeight <= 0)
             throw new ArgumentOutOfRangeException(nameof(screenWidth), $"Screen {screenWidth}x{screenHeight} must be positive.");
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
+        (_originX, _originY) = (originX, originY);
         _shader ??= new LitShader();
         _meshDrawer ??= new MeshDrawer(_shader, Meshes, Textures);
 
+        Stats?.BeginFrame(targetWidth * targetHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+        Rlgl.Viewport(originX, originY, targetWidth, targetHeight);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
-        MaskAlpha();
         _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
         var passes = list.Passes;
@@ -134,9 +152,9 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight, screenWidth, screenHeight);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(true, true, true, true);
         Textures.EndFrame();
         Meshes.EndFrame();
+        Stats?.EndFrame();
     }
 
     /// <summary>Frees the shader, fonts and every GPU copy (with the GL context still open).</summary>
@@ -161,9 +179,9 @@ public sealed class DrawListRenderer : IDisposable
         var y1 = Math.Clamp((int)MathF.Round(vr.yMax * height), 0, height);
         if (x1 <= x0 || y1 <= y0) return;
 
-        Rlgl.Viewport(x0, y0, x1 - x0, y1 - y0);
+        Rlgl.Viewport(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        Rlgl.Scissor(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         Clear(view);
         Rlgl.SetMatrixProjection(RaylibSpace.ProjectionMatrix(view));
         Rlgl.SetMatrixModelView(RaylibSpace.ViewMatrix(view));
@@ -174,13 +192,13 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         _immediate = false;
         var items = pass.Items;
-        for (var i = 0; i < pass.OpaqueCount; i++) DrawItem(items[i], view);
+        for (var i = 0; i < pass.OpaqueCount; i++) DrawCounted(items[i], view);
         Rlgl.DrawRenderBatchActive();
 
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.DisableDepthMask();
-        for (var i = pass.OpaqueCount; i < items.Count; i++) DrawItem(items[i], view);
+        for (var i = pass.OpaqueCount; i < items.Count; i++) DrawCounted(items[i], view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -198,12 +216,23 @@ public sealed class DrawListRenderer : IDisposable
                 // glClear honours the colour mask, so masking colour leaves only the depth cleared.
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.ClearScreenBuffers();
-                MaskAlpha();
+                Rlgl.ColorMask(true, true, true, true);
                 break;
         }
     }
 
-    private static void MaskAlpha() => Rlgl.ColorMask(true, true, true, false);
+    private void DrawCounted(DrawItem item, in CameraView view)
+    {
+        if (Stats is not { Measuring: true } stats)
+        {
+            DrawItem(item, view);
+            return;
+        }
+        stats.Begin();
+        DrawItem(item, view);
+        stats.Drawn();
+        stats.End(item.Transparent ? $"{item.Kind} (blended)" : item.Kind.ToString(), item.Mesh is { } mesh ? $"{item.Renderer.Name} ({mesh.Triangles.Length / 3} triangles)" : item.Renderer.Name);
+    }
 
     private void DrawItem(DrawItem item, in CameraView view)
     {
@@ -266,11 +295,11 @@ public sealed class DrawListRenderer : IDisposable
 
     // Raylib's 2D state as BeginTextureMode leaves it (whole target, y down from the top left, blending, no depth),
     // except that the units are the screen's, whatever the target's pixel size.
-    private static void Restore2D(int width, int height, int screenWidth, int screenHeight)
+    private void Restore2D(int width, int height, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.Viewport(_originX, _originY, width, height);
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -291,3 +320,4 @@ public sealed class DrawListRenderer : IDisposable
         public bool TryDraw(object overlay, int width, int height) => tryDraw(overlay, width, height);
     }
 }
+

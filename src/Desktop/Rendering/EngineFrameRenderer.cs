@@ -10,7 +10,7 @@ namespace Vorna.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// Make it when the run starts (no GPU work happens until the first frame), add overlay renderers to
-/// <see cref="Renderer"/>, call <see cref="Draw"/> between BeginTextureMode and EndTextureMode after each engine step,
+/// <see cref="Renderer"/>, call <see cref="Draw"/> with a framebuffer bound after each engine step,
 /// and dispose it before the window closes.
 /// </remarks>
 internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposable
@@ -25,11 +25,10 @@ internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposa
     }
 
     /// <inheritdoc />
-    public void Draw(Engine engine, RenderTarget2D target, int screenWidth, int screenHeight)
+    public void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        ArgumentNullException.ThrowIfNull(target);
-        Renderer.Render(RenderModule.Of(engine).DrawList, target.Width, target.Height, screenWidth, screenHeight);
+        Renderer.Render(RenderModule.Of(engine).DrawList, pixelWidth, pixelHeight, screenWidth, screenHeight, originX, originY);
     }
 
     /// <inheritdoc />

@@ -75,23 +75,28 @@ public sealed class FontCache : IDisposable
     /// <summary>The factor from a font's atlas pixels to a line of the given height.</summary>
     public static float Scale(Font font, float lineHeight) => font.BaseSize > 0 ? lineHeight / font.BaseSize : 0f;
 
-    /// <summary>The width of one line of text drawn with lines of the given height (same units as the height).</summary>
-    public static unsafe float MeasureLine(Font font, ReadOnlySpan<char> line, float lineHeight)
+    /// <summary>
+    /// The width of one line of text drawn with lines of the given height (same units as the height), with
+    /// <paramref name="spacing"/> between glyphs, as raylib's MeasureTextEx gives it.
+    /// </summary>
+    public static unsafe float MeasureLine(Font font, ReadOnlySpan<char> line, float lineHeight, float spacing = 0f)
     {
         var width = 0f;
+        var glyphs = 0;
         foreach (var rune in line.EnumerateRunes())
         {
             var index = Raylib.GetGlyphIndex(font, rune.Value);
             width += Advance(font, index);
+            glyphs++;
         }
-        return width * Scale(font, lineHeight);
+        return width * Scale(font, lineHeight) + (glyphs > 0 ? (glyphs - 1) * spacing : 0f);
     }
 
     /// <summary>
-    /// Draws one line (no line breaks) as raylib's DrawTextEx does with no spacing, glyph by glyph, so no string is
-    /// converted for the call.
+    /// Draws one line (no line breaks) as raylib's DrawTextEx does, <paramref name="spacing"/> between glyphs, glyph by
+    /// glyph, so no string is converted for the call.
     /// </summary>
-    public static unsafe void DrawLine(Font font, ReadOnlySpan<char> line, Vector2 position, float lineHeight, Raylib_cs.Color color)
+    public static unsafe void DrawLine(Font font, ReadOnlySpan<char> line, Vector2 position, float lineHeight, Raylib_cs.Color color, float spacing = 0f)
     {
         var scale = Scale(font, lineHeight);
         var x = 0f;
@@ -101,7 +106,7 @@ public sealed class FontCache : IDisposable
             if (rune.Value != ' ' && rune.Value != '\t')
                 Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(position.X + x, position.Y), lineHeight, color);
             var advance = font.Glyphs[index].AdvanceX;
-            x += (advance == 0 ? font.Recs[index].Width : advance) * scale;
+            x += (advance == 0 ? font.Recs[index].Width : advance) * scale + spacing;
         }
     }
 

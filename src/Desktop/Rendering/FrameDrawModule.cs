@@ -3,8 +3,10 @@ using Vorna.Platform;
 namespace Vorna.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's frame into the view inside the frame's render phase, after the draw list and the canvas are
-/// built, so end-of-frame routines of the same frame can read its pixels (photos, shared pictures).
+/// Ends the frame's render phase for the desktop, after the draw list and the canvas are built: the frame's size is
+/// taken, and the view is drawn when it goes through a render target (<see cref="FrameTargets.DrawView"/>; a view
+/// drawn straight into the window is drawn when the loop finishes the frame). End-of-frame routines of the same frame
+/// read its pixels (photos, shared pictures) from the design-size picture.
 /// </summary>
 /// <remarks>
 /// Add it after the render and canvas modules so its render hook runs after theirs. The game's screen capture reads

@@ -1,18 +1,23 @@
 using Raylib_cs;
 using Vorna.Platform;
+using Vorna.Desktop.Window;
 using Vorna.Platform.Textures;
 
 namespace Vorna.Desktop.Rendering;
 
 /// <summary>
-/// The two pictures of a frame: the view, at the pixel size the window shows the game at, drawn every frame and
+/// The pictures of a frame: the view, at the pixel size the window shows the game at, drawn every frame and
 /// presented; and the design picture, at the engine's screen size, drawn from the same draw list only when asked
 /// (screenshots, the game's own screen capture).
 /// </summary>
 /// <remarks>
 /// Both are drawn by the same renderer in the engine's screen units, so they show the same picture; the view only
 /// has fewer pixels when the window is smaller than the design size. The view's size is the letterboxed game area
-/// of the window, rounded, so presenting it copies pixels one to one. Everything runs on the window's thread.
+/// of the window, rounded. When the view is not multisampled and not smaller than that area, it is drawn straight
+/// into the window's letterbox when the frame is finished (<see cref="Finish"/>): copying a render target one to one would give
+/// the same pixels at the cost of a whole extra picture. Otherwise (multisampled edges, or a window larger than the
+/// design size, which is scaled up) it is drawn into <see cref="View"/> in the frame's render phase and copied.
+/// Everything runs on the window's thread.
 /// </remarks>
 internal sealed class FrameTargets : IFramePixelSource, IDisposable
 {
@@ -22,6 +27,7 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     private RenderTarget2D? _design;
     private GlExtras? _gl;
     private int _drawnWidth, _drawnHeight;
+    private bool _intoWindow;
 
     /// <summary>Targets for an engine's frames, drawn by a renderer, the view fitted to a window of the given size.</summary>
     public FrameTargets(Engine engine, IFrameRenderer renderer, Func<(int Width, int Height)> windowSize)
@@ -43,6 +49,9 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         return true;
     }
 
+    /// <summary>Bytes the window's thread has allocated inside the drawing of frames so far (for the frame timings).</summary>
+    public long AllocatedBytes { get; private set; }
+
     /// <summary>The picture the window shows.</summary>
     public RenderTarget2D View { get; }
 
@@ -58,9 +67,53 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         // A scene that turns the screen takes effect at the next frame's draw; until then the pictures keep the
         // size their draw list was made for.
         (_drawnWidth, _drawnHeight) = (_engine.Screen.Width, _engine.Screen.Height);
+        if (DrawsIntoWindow()) return;
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var (w, h) = ViewSize();
         View.Resize(w, h);
         Draw(View);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>
+    /// Finishes the frame's picture for the window with <paramref name="overlay"/> over it in screen units: drawn
+    /// straight into the window's letterbox, or over the view (see the remarks); <see cref="Show"/> then shows it.
+    /// </summary>
+    public void Finish(GameWindow window, Action overlay)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(overlay);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _intoWindow = DrawsIntoWindow();
+        if (_intoWindow) DrawIntoWindow(window, overlay);
+        else
+        {
+            BeginScreenSpace(View);
+            overlay();
+            Raylib.EndTextureMode();
+        }
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private void DrawIntoWindow(GameWindow window, Action overlay)
+    {
+        var (x, y, w, h) = Letterbox.Fit(window.Width, window.Height, Width, Height).GlPixels(window.Height);
+        window.BeginFrame();
+        _renderer.Draw(_engine, w, h, x, y, Width, Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        LoadScreenSpace();
+        overlay();
+    }
+
+    /// <summary>Shows the picture <see cref="Finish"/> made (waits for vsync and the frame rate).</summary>
+    public void Show(GameWindow window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        if (_intoWindow) GameWindow.EndFrame();
+        else window.Present(View, Width, Height);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>
@@ -91,6 +144,11 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     public void BeginScreenSpace(RenderTarget2D target)
     {
         Raylib.BeginTextureMode(target.Texture);
+        LoadScreenSpace();
+    }
+
+    private void LoadScreenSpace()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -104,12 +162,21 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         target.BeginDraw();
         try
         {
-            _renderer.Draw(_engine, target, Width, Height);
+            _renderer.Draw(_engine, target.Width, target.Height, 0, 0, Width, Height);
         }
         finally
         {
             target.EndDraw();
         }
+    }
+
+    // True when the view goes straight into the window: no multisampling, and the window is not larger than the
+    // design size (the view then has the letterbox's own size).
+    private bool DrawsIntoWindow()
+    {
+        if (View.Samples > 1) return false;
+        var (ww, wh) = _windowSize();
+        return Letterbox.Fit(ww, wh, Width, Height).Scale < 1f;
     }
 
     // The letterboxed game area of the window in whole pixels; never larger than the design size, whose pixels
@@ -119,7 +186,8 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         var (ww, wh) = _windowSize();
         var box = Letterbox.Fit(ww, wh, Width, Height);
         if (box.Scale >= 1f) return (Width, Height);
-        return (Math.Max(1, (int)MathF.Round(box.Width)), Math.Max(1, (int)MathF.Round(box.Height)));
+        var (_, _, w, h) = box.GlPixels(wh);
+        return (w, h);
     }
 
     /// <inheritdoc />

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Vorna.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL entry points that raylib's rlgl layer does not wrap (multisampled render buffers, the renderer's
+/// The few OpenGL entry points that raylib's rlgl layer does not wrap (multisampled render buffers, sample-count queries, the renderer's
 /// name), taken from the function pointers raylib's own OpenGL loader filled in when the window opened. Where the
 /// native library does not export them, <see cref="Load"/> returns null and the callers go without.
 /// </summary>
@@ -15,6 +15,7 @@ internal sealed unsafe class GlExtras
     public const uint Renderbuffer = 0x8D41, Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, DepthComponent24 = 0x81A6;
     public const uint MaxSamples = 0x8D57, RendererName = 0x1F01, ColorBufferBit = 0x4000, FramebufferComplete = 0x8CD5, Nearest = 0x2600;
+    public const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
 
     private readonly delegate* unmanaged<int, uint*, void> _genRenderbuffers;
     private readonly delegate* unmanaged<int, uint*, void> _deleteRenderbuffers;
@@ -25,6 +26,11 @@ internal sealed unsafe class GlExtras
     private readonly delegate* unmanaged<uint, int*, void> _getIntegerv;
     private readonly delegate* unmanaged<uint, byte*> _getString;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> _blitFramebuffer;
+    private readonly delegate* unmanaged<int, uint*, void> _genQueries;
+    private readonly delegate* unmanaged<int, uint*, void> _deleteQueries;
+    private readonly delegate* unmanaged<uint, uint, void> _beginQuery;
+    private readonly delegate* unmanaged<uint, void> _endQuery;
+    private readonly delegate* unmanaged<uint, uint, uint*, void> _getQueryObjectuiv;
 
     private GlExtras(IntPtr[] f)
     {
@@ -37,12 +43,18 @@ internal sealed unsafe class GlExtras
         _getIntegerv = (delegate* unmanaged<uint, int*, void>)f[6];
         _getString = (delegate* unmanaged<uint, byte*>)f[7];
         _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)f[8];
+        _genQueries = (delegate* unmanaged<int, uint*, void>)f[9];
+        _deleteQueries = (delegate* unmanaged<int, uint*, void>)f[10];
+        _beginQuery = (delegate* unmanaged<uint, uint, void>)f[11];
+        _endQuery = (delegate* unmanaged<uint, void>)f[12];
+        _getQueryObjectuiv = (delegate* unmanaged<uint, uint, uint*, void>)f[13];
     }
 
     private static readonly string[] Names =
     [
         "glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
         "glFramebufferRenderbuffer", "glCheckFramebufferStatus", "glGetIntegerv", "glGetString", "glBlitFramebuffer",
+        "glGenQueries", "glDeleteQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv",
     ];
 
     /// <summary>The entry points of the open window's context, or null when the native library does not give them.</summary>
@@ -100,6 +112,34 @@ internal sealed unsafe class GlExtras
 
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer, same size.</summary>
     public void BlitColor(int width, int height) => _blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+
+    /// <summary>A new query object (for <see cref="CountSamples"/>).</summary>
+    public uint GenQuery()
+    {
+        uint id = 0;
+        _genQueries(1, &id);
+        return id;
+    }
+
+    /// <summary>Frees a query object made by <see cref="GenQuery"/>.</summary>
+    public void DeleteQuery(uint id)
+    {
+        if (id != 0) _deleteQueries(1, &id);
+    }
+
+    /// <summary>Starts counting the samples that pass the depth test into query <paramref name="id"/>.</summary>
+    public void BeginSampleCount(uint id) => _beginQuery(SamplesPassed, id);
+
+    /// <summary>Stops the count begun by <see cref="BeginSampleCount"/>.</summary>
+    public void EndSampleCount() => _endQuery(SamplesPassed);
+
+    /// <summary>The finished count of query <paramref name="id"/> (waits for the GPU).</summary>
+    public long SampleCount(uint id)
+    {
+        uint n = 0;
+        _getQueryObjectuiv(id, QueryResult, &n);
+        return n;
+    }
 
     public bool BoundFramebufferComplete => _checkFramebufferStatus(Framebuffer) == FramebufferComplete;
 }

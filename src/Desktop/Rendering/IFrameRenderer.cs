@@ -3,12 +3,15 @@ using Vorna.Platform;
 namespace Vorna.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of the engine into the render target. The frame loop binds the target before calling
-/// <see cref="Draw"/> and presents it afterwards; the renderer clears it itself and must not bind another target
-/// without restoring this one.
+/// Draws one frame of the engine into an area of the bound framebuffer (a render target, or the window's letterbox).
+/// The caller binds the framebuffer before calling <see cref="Draw"/> and presents it afterwards; the renderer clears
+/// it itself and must not bind another framebuffer without restoring this one.
 /// </summary>
 internal interface IFrameRenderer
 {
-    /// <summary>Draws the engine's current frame, for a screen of the given size, into the bound target.</summary>
-    void Draw(Engine engine, RenderTarget2D target, int screenWidth, int screenHeight);
+    /// <summary>
+    /// Draws the engine's current frame, for a screen of the given size, into the area of the given pixel size whose
+    /// lower left corner is (<paramref name="originX"/>, <paramref name="originY"/>) in GL's rows from the bottom.
+    /// </summary>
+    void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight);
 }

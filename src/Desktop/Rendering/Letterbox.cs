@@ -25,6 +25,17 @@ internal readonly record struct Letterbox(float OffsetX, float OffsetY, float Sc
     }
 
     /// <summary>Width of the game's area in the window.</summary>
+    /// <summary>
+    /// The letterbox in whole pixels of a window <paramref name="windowHeight"/> pixels high, as GL places a viewport:
+    /// x from the left, y of the lower edge counted from the window's bottom row.
+    /// </summary>
+    public (int X, int Y, int Width, int Height) GlPixels(int windowHeight)
+    {
+        var w = Math.Max(1, (int)MathF.Round(Width));
+        var h = Math.Max(1, (int)MathF.Round(Height));
+        return ((int)MathF.Round(OffsetX), windowHeight - (int)MathF.Round(OffsetY) - h, w, h);
+    }
+
     public float Width => GameWidth * Scale;
 
     /// <summary>Height of the game's area in the window.</summary>

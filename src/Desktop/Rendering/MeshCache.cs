@@ -31,6 +31,8 @@ public sealed unsafe class MeshCache : IDisposable
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
     private readonly GpuCache<EngineMesh, Entry> _entries = new();
+    // Normals worked out for meshes that come without them, reused from one upload to the next.
+    private Vector3[] _normals = [];
 
     /// <summary>How many meshes are on the GPU.</summary>
     public int Count => _entries.Count;
@@ -42,12 +44,12 @@ public sealed unsafe class MeshCache : IDisposable
         var entry = _entries.GetOrAdd(mesh, static () => new Entry(), out var added);
         if (added)
         {
-            entry.Load(mesh);
+            entry.Load(mesh, ref _normals);
         }
         else if (entry.Version != mesh.Version)
         {
             entry.Unload();
-            entry.Load(mesh);
+            entry.Load(mesh, ref _normals);
         }
         gpu = entry.Gpu;
         return entry.Loaded;
@@ -59,9 +61,11 @@ public sealed unsafe class MeshCache : IDisposable
     /// <summary>Frees every GPU copy.</summary>
     public void Dispose() => _entries.Dispose();
 
-    private static Vector3[] AreaWeightedNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
+    private static ReadOnlySpan<Vector3> AreaWeightedNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, ref Vector3[] scratch)
     {
-        var normals = new Vector3[vertices.Length];
+        if (scratch.Length < vertices.Length) scratch = new Vector3[vertices.Length];
+        var normals = scratch.AsSpan(0, vertices.Length);
+        normals.Clear();
         for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
             int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
@@ -83,7 +87,7 @@ public sealed unsafe class MeshCache : IDisposable
 
         public int LastUsed { get; set; }
 
-        public void Load(EngineMesh mesh)
+        public void Load(EngineMesh mesh, ref Vector3[] normalScratch)
         {
             Version = mesh.Version;
             var vertices = mesh.VertexData;
@@ -91,7 +95,7 @@ public sealed unsafe class MeshCache : IDisposable
             if (vertices.Length == 0 || triangles.Length == 0) return;
             var indexed = vertices.Length <= MaxIndexedVertices;
             var count = indexed ? vertices.Length : triangles.Length;
-            var normals = mesh.NormalData.Length == vertices.Length ? mesh.NormalData : AreaWeightedNormals(vertices, triangles);
+            var normals = mesh.NormalData.Length == vertices.Length ? mesh.NormalData : AreaWeightedNormals(vertices, triangles, ref normalScratch);
             var uv = mesh.UvData;
             var colors = mesh.ColorData;
 

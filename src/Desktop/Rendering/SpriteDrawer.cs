@@ -23,8 +23,10 @@ internal static class SpriteDrawer
     public static void Draw(DrawItem item, TextureCache textures)
     {
         if (item.Sprite is not { } sprite) return;
-        var texture = textures.Get(sprite.Texture);
         var color = RaylibColor.From(item.Material.Color * item.Tint);
+        // Sprites are blended: at alpha 0 one leaves every pixel as it was.
+        if (color.A == 0) return;
+        var texture = textures.Get(sprite.Texture);
         var uv = sprite.UvRect;
         var rect = item.LocalRect;
         ImmediateQuads.Begin(texture.Id);

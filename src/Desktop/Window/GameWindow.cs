@@ -118,6 +118,16 @@ internal sealed class GameWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Starts a frame drawn straight into the window (ended by <see cref="EndFrame"/>).</summary>
+    public void BeginFrame()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        Raylib.BeginDrawing();
+    }
+
+    /// <summary>Shows the frame begun by <see cref="BeginFrame"/> (waits for vsync and the frame rate).</summary>
+    public static void EndFrame() => Raylib.EndDrawing();
+
     /// <summary>Shows the render target letterboxed and ends the frame (waits for vsync and the frame rate).</summary>
     /// <remarks>The target holds a game screen of the given size at any pixel size; it fills that screen's letterbox.</remarks>
     public void Present(RenderTarget2D target, int gameWidth, int gameHeight)
@@ -125,6 +135,9 @@ internal sealed class GameWindow : IDisposable
         var box = LetterboxFor(gameWidth, gameHeight);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // The target's alpha is not kept opaque, so it is copied as it is, without blending.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render textures are stored bottom row first: a negative source height draws them upright.
         Raylib.DrawTexturePro(
             target.Texture.Texture,
@@ -133,6 +146,8 @@ internal sealed class GameWindow : IDisposable
             Vector2.Zero,
             0f,
             Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
     }
 

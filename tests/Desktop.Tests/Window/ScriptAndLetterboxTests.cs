@@ -89,4 +89,18 @@ public class ScriptAndLetterboxTests
         var back = box.GameToWindow(centre);
         Assert.Equal(windowW / 2f, back.X, 1);
     }
+
+    // The frame is drawn straight into this area of the window, so it has to be the rounded letterbox, inside the
+    // window, with bars of equal size on both sides to within the rounding.
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    [InlineData(800, 960, 130, 0, 540, 960)]
+    [InlineData(540, 1200, 0, 120, 540, 960)]
+    [InlineData(541, 1000, 0, 19, 541, 962)]
+    public void The_letterbox_in_window_pixels_is_rounded_and_counted_from_the_bottom(int windowW, int windowH, int x, int y, int w, int h)
+    {
+        var area = Letterbox.Fit(windowW, windowH, 1080, 1920).GlPixels(windowH);
+        Assert.Equal((x, y, w, h), area);
+        Assert.InRange(windowH - (area.Y + area.Height) - area.Y, -1, 1);
+    }
 }

@@ -25,6 +25,26 @@ public class WindowStartTests
         Assert.Contains("Quit after 5 frames, 0 error(s)", output);
     }
 
+    // The pixel count of --draw-stats runs its sample queries against the window the frame is drawn into: a frame
+    // drawn outside the window, or queries the driver refuses, count no fragments.
+    [Fact]
+    public void Draw_stats_count_the_fragments_of_a_frame_drawn_into_the_window()
+    {
+        if (!VirtualDisplay.Available) return;
+        using var display = VirtualDisplay.Start();
+        using var desktop = new DesktopProcess();
+        desktop.Environment["DISPLAY"] = display.Name;
+        desktop.Environment["XAUTHORITY"] = null;
+
+        var (code, output) = desktop.Run("--scene", "TestCard", "--frames", "70", "--fixed-step", "--draw-stats");
+
+        Assert.True(code == ExitClean, $"exit code {code}:\n{output}");
+        var stats = System.Text.RegularExpressions.Regex.Match(output, @"Draw stats run: (\d+) draws, (\d+) fragments over (\d+) pixels");
+        Assert.True(stats.Success, output);
+        Assert.True(int.Parse(stats.Groups[1].Value) > 0 && long.Parse(stats.Groups[2].Value) > 0, stats.Value);
+        Assert.Contains("0 error(s)", output);
+    }
+
     public static TheoryData<string, string> Unusable => new()
     {
         { "", "DISPLAY is not set" },
