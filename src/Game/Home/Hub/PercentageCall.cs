@@ -104,7 +104,10 @@ public sealed class PercentageCall : Behaviour
         Show(sleepPercentage, S_SleepManager.currentSleepLevel);
         foreach (var routine in OwnRoutines) StopCoroutine(routine);
         yield return new WaitForSeconds(ShowSeconds);
-        foreach (var label in new[] { happyPercentage, eatPercentage, wcPercentage, sleepPercentage }) Clear(label);
+        Clear(happyPercentage);
+        Clear(eatPercentage);
+        Clear(wcPercentage);
+        Clear(sleepPercentage);
     }
 
     private static SwitchingRoom? Hub => SwitchingRoom.instance.Alive();
