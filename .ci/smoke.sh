@@ -101,6 +101,33 @@ expect_file() { # glob description
     note "found $2: $(basename "$(compgen -G "$1" | head -1)")"
 }
 
+# A run of the script .ci/scripts/NAME.script with fixed steps (the run, its output and its log named NAME): exit
+# code 0, the script played to its end, no error logged. Arguments: name, screenshot folder, then the program's own
+# (scene, frames, seed). Leaves $profile (a fresh data folder, for the caller to read and remove) and $log set.
+scripted_run() {
+    local name="$1" shots="$2"; shift 2
+    local code
+    profile="$(mktemp -d)"
+    note "$name: $* --script .ci/scripts/$name.script"
+    code="$(run_game "$name" "$@" --fixed-step --script "$root/.ci/scripts/$name.script" --screenshots "$shots" --data-dir "$profile")"
+    [ "$code" -eq 0 ] || { tail -n 30 "$out/$name.out" >&2; fail "$name: the run exited with $code"; }
+    log="$profile/state/vorna.log"
+    cp "$log" "$out/$name-vorna.log"
+    grep -q "Script $name.script quits" "$log" || fail "$name: the script did not run to its end"
+    grep -qE "Quit after [0-9]+ frames, 0 error\(s\)" "$log" || fail "$name: the run logged errors"
+}
+
+expect_scene_loads() { # name, screenshot folder, then the scenes whose load screenshot must be there
+    local name="$1" shots="$2" scene; shift 2
+    for scene in "$@"; do expect_file "$shots/frame-*-scene-$scene.png" "$name: the load of '$scene'"; done
+}
+
+expect_shots() { # name, screenshot folder, then the named screenshots; every picture in the folder must be real
+    local name="$1" shots="$2" shot; shift 2
+    for shot in "$@"; do expect_file "$shots/$shot.png" "$name screenshot '$shot'"; done
+    check_pngs "$shots" || fail "$name: a screenshot is blank or unreadable"
+}
+
 # SMOKE_ONLY=PATTERN skips runs 1-3 and runs only the parts in .ci/smoke.d whose file name contains PATTERN.
 only="${SMOKE_ONLY:-}"
 if [ -z "$only" ]; then
@@ -183,7 +210,8 @@ rm -rf "$profile"
 
 fi
 # ---- further runs: each file in .ci/smoke.d is one run of its own ------------------------------------------------
-# A part is sourced here, so it can use run_game, check_pngs, expect_file, fail, note, $root, $out and $dll.
+# A part is sourced here, so it can use run_game, scripted_run, check_pngs, expect_file, expect_scene_loads,
+# expect_shots, fail, note, $root, $out and $dll.
 for part in "$root"/.ci/smoke.d/*.sh; do
     [ -e "$part" ] || continue
     [ -z "$only" ] || [[ "$(basename "$part")" == *"$only"* ]] || continue

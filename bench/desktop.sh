@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Desktop figures of a Release build under a virtual display, as medians over several runs:
 #   start-up phases from the process start (window open, window drawn black, scene built, first game frame, home
-#   interactive), from a fresh
+#   interactive; the JIT's share on the main thread by the first frame and on the thread that builds the first
+#   scene), from a fresh
 #   profile and from a saved one, booting the home scene directly (--scene Main), and the first frame of the game's
 #   own start on the splash; then, per room of the home (bench/home-rooms.script), frames per second, the 99th
 #   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
@@ -41,6 +42,10 @@ for phase in "window open" "window drawn" "scene built" "first frame" "home inte
 done
 jit() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: first frame at [0-9]+ ms \(JIT so far: ([0-9]+) ms.*/\1/p" | median; }
 printf '  %-18s %8s %8s %8s\n' "JIT by first frame" "$(jit fresh)" "$(jit saved)" "$(jit splash)"
+bootjit() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: the boot thread built the scene in [0-9]+ ms \(JIT ([0-9]+) ms.*/\1/p" | median; }
+printf '  %-18s %8s %8s %8s\n' "JIT on boot thread" "$(bootjit fresh)" "$(bootjit saved)" "$(bootjit splash)"
+bootms() { cat "$logs"/$1*.log | sed -nE "s/.*Start-up: the boot thread built the scene in ([0-9]+) ms.*/\1/p" | median; }
+printf '  %-18s %8s %8s %8s\n' "boot thread build" "$(bootms fresh)" "$(bootms saved)" "$(bootms splash)"
 
 echo "rooms (median of $runs runs):"
 printf '  %-10s %8s %10s %12s %14s %10s %12s\n' room fps "p99 ms" "cores busy" "CPU ms/frame" "B/frame" "draw B/frame"

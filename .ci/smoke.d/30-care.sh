@@ -9,11 +9,9 @@ code="$(run_game care --scene Main --fixed-step --frames 1380 --script "$root/.c
 [ "$code" -eq 0 ] || { tail -n 30 "$out/care.out" >&2; fail "care exited with $code"; }
 cp "$profile/state/vorna.log" "$out/care-vorna.log"
 grep -q "Quit after 1380 frames, 0 error(s)" "$profile/state/vorna.log" || fail "care: the run logged an error or did not quit cleanly"
-for shot in kitchen-empty market-select market-page market-flying market-bought market-potions kitchen-stocked \
-            wc shower soaping foam showering rinsed hands hands-soaping hands-faucet hands-rinsing hands-paid home-again; do
-    expect_file "$shots/$shot.png" "care screenshot '$shot'"
-done
-check_pngs "$shots" || fail "care: a screenshot is blank or unreadable"
+expect_shots care "$shots" kitchen-empty market-select market-page market-flying market-bought market-potions \
+                           kitchen-stocked wc shower soaping foam showering rinsed hands hands-soaping hands-faucet \
+                           hands-rinsing hands-paid home-again
 if command -v sqlite3 >/dev/null; then
     stored="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM prefs WHERE key IN ('Coin', 'foodbuyed00') ORDER BY key;")"
     note "care: stored $stored"

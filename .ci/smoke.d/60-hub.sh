@@ -9,11 +9,9 @@ code="$(run_game hub --scene Main --fixed-step --frames 2600 --script "$root/.ci
 cp "$profile/state/vorna.log" "$out/hub-vorna.log"
 grep -q "0 error(s)" "$profile/state/vorna.log" || fail "hub: the run logged an error"
 if grep -q "Quit after 2600 frames" "$profile/state/vorna.log"; then fail "hub: Leave on the quit panel did not end the run"; fi
-for shot in daily daily-collected side-menu settings settings-daily like like-check gem share quit quit-closed \
-            gift-box gift-panel video-modal wheel wheel-spinning wheel-prize wheel-collected cross-promotion home-after-cross; do
-    expect_file "$shots/$shot.png" "hub screenshot '$shot'"
-done
-check_pngs "$shots" || fail "hub: a screenshot is blank or unreadable"
+expect_shots hub "$shots" daily daily-collected side-menu settings settings-daily like like-check gem share quit \
+                          quit-closed gift-box gift-panel video-modal wheel wheel-spinning wheel-prize wheel-collected \
+                          cross-promotion home-after-cross
 if command -v sqlite3 >/dev/null; then
     stored="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM prefs WHERE key IN ('liked', 'shared', 'kliknuto0') ORDER BY key;")"
     note "hub: stored $stored"

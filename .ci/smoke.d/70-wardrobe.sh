@@ -16,10 +16,8 @@ code="$(run_game wardrobe --scene Main --fixed-step --frames 1700 --script "$roo
 [ "$code" -eq 0 ] || { tail -n 30 "$out/wardrobe.out" >&2; fail "wardrobe exited with $code"; }
 cp "$profile/state/vorna.log" "$out/wardrobe-vorna.log"
 grep -q "Quit after 1700 frames, 0 error(s)" "$profile/state/vorna.log" || fail "wardrobe: the run logged an error or did not quit cleanly"
-for shot in home wardrobe clothes-worn hat-locked buy-now buy-now-running hat-worn glasses-video glasses-worn dressed home-dressed; do
-    expect_file "$shots/$shot.png" "wardrobe screenshot '$shot'"
-done
-check_pngs "$shots" || fail "wardrobe: a screenshot is blank or unreadable"
+expect_shots wardrobe "$shots" home wardrobe clothes-worn hat-locked buy-now buy-now-running hat-worn glasses-video \
+                               glasses-worn dressed home-dressed
 stored="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM (SELECT key, value FROM prefs WHERE key IN ('Clothes', 'Clothes2', 'Hats', 'Hats1', 'Glasses', 'Glasses1', 'Glasses2', 'Eyes', 'Eyes1', 'Fur', 'Fur1', 'Coin', 'saveRoom') ORDER BY key);")"
 note "wardrobe: stored $stored"
 [ "$stored" = "Clothes=2 Clothes2=1 Coin=1340 Eyes=1 Eyes1=1 Fur=1 Fur1=1 Glasses=2 Glasses1=1 Glasses2=1 Hats=1 Hats1=1 saveRoom=1" ] \

@@ -8,10 +8,8 @@ code="$(run_game makeup --scene Main --fixed-step --frames 700 --script "$root/.
 [ "$code" -eq 0 ] || { tail -n 30 "$out/makeup.out" >&2; fail "makeup exited with $code"; }
 cp "$profile/state/vorna.log" "$out/makeup-vorna.log"
 grep -q "0 error(s)" "$profile/state/vorna.log" || fail "makeup: the run logged an error"
-for shot in home-before shop mouth-tools mouth-painting cheek-painting eye-painting buy-panel bought home-painted; do
-    expect_file "$shots/$shot.png" "makeup screenshot '$shot'"
-done
-check_pngs "$shots" || fail "makeup: a screenshot is blank or unreadable"
+expect_shots makeup "$shots" home-before shop mouth-tools mouth-painting cheek-painting eye-painting buy-panel bought \
+                             home-painted
 if command -v sqlite3 >/dev/null; then
     painted="$(sqlite3 "$profile/data/prefs.db" "SELECT count(*) FROM prefs WHERE key LIKE '%sminkaalpha' AND CAST(value AS REAL) > 0;")"
     bought="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM prefs WHERE key IN ('SnimanjeK1', 'Coin') ORDER BY key;")"

@@ -9,10 +9,8 @@ code="$(run_game decor --scene Main --fixed-step --frames 700 --script "$root/.c
 [ "$code" -eq 0 ] || { tail -n 30 "$out/decor.out" >&2; fail "decor exited with $code"; }
 cp "$profile/state/vorna.log" "$out/decor-vorna.log"
 grep -q "Quit after 700 frames, 0 error(s)" "$profile/state/vorna.log" || fail "decor: the run logged an error or did not quit cleanly"
-for shot in living decor-open decor-locked decor-preview decor-bought decorated studio studio-pose studio-flash photo-preview home-again; do
-    expect_file "$shots/$shot.png" "decor screenshot '$shot'"
-done
-check_pngs "$shots" || fail "decor: a screenshot is blank or unreadable"
+expect_shots decor "$shots" living decor-open decor-locked decor-preview decor-bought decorated studio studio-pose \
+                            studio-flash photo-preview home-again
 expect_file "$profile/pictures/*.png" "saved photo"
 mkdir -p "$out/decor-photos"
 cp "$profile"/pictures/*.png "$out/decor-photos/"

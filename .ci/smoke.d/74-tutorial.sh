@@ -12,11 +12,9 @@ grep -q "Quit after 3000 frames, 0 error(s)" "$profile/state/vorna.log" || fail 
 for scene in PreTutorial Tutorial Main; do
     ls "$shots"/frame-*-scene-"$scene".png >/dev/null 2>&1 || fail "tutorial: the scene '$scene' was never reached"
 done
-for shot in splash intro intro-tap intro-tapped name name-typed age greeting greeting-done wc shower soaping foam \
-            showering washed kitchen fed bedroom asleep awake petting level-up home; do
-    expect_file "$shots/$shot.png" "tutorial screenshot '$shot'"
-done
-check_pngs "$shots" || fail "tutorial: a screenshot is blank or unreadable"
+expect_shots tutorial "$shots" splash intro intro-tap intro-tapped name name-typed age greeting greeting-done wc \
+                               shower soaping foam showering washed kitchen fed bedroom asleep awake petting level-up \
+                               home
 if command -v sqlite3 >/dev/null; then
     stored="$(sqlite3 "$profile/data/prefs.db" "SELECT group_concat(key || '=' || value, ' ') FROM prefs WHERE key IN ('Coin', 'Level', 'nameCharacter', 'age') ORDER BY key;")"
     note "tutorial: stored $stored"

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorna.Desktop.Activity;
@@ -31,6 +32,8 @@ namespace Vorna.Desktop;
 /// render phase (<see cref="FrameTargets"/>); the host activity's overlay and the notices over it; the window shows
 /// it; then the frame's screenshots (scene load, periodic). Screenshots are drawn again from the
 /// frame's draw list at the design size, overlays included, so they do not depend on the window's size.
+/// Start-up: the first scene is built on a thread of its own (<see cref="SceneBoot"/>) while the main thread opens the
+/// window, shows it black and loads the text faces; the main thread takes the engine over when the build is done.
 /// The run ends when the window is closed (or Ctrl+C / SIGTERM / SIGHUP arrives), the frame budget is spent, the script quits or the game quits; in every
 /// case the end screenshot is taken from the last drawn frame and then the engine quits through
 /// <see cref="Engine.Quit"/> (every disable runs, the store commits). A scene sets the screen to its orientation's
@@ -80,6 +83,8 @@ internal sealed class DesktopRun : IDisposable
     {
         _options = options;
         _log = log;
+        // The home music takes longest to make of anything the first scene needs: it starts before all else.
+        HomePrefetch.StartMusic(log);
         _script = script;
         log.DebugEnabled = options.DebugLog;
         if (options.FixedStep) _fixedClock = new ManualClock();
@@ -118,22 +123,27 @@ internal sealed class DesktopRun : IDisposable
             _loadedScene = scene.Name;
             if (scene.Name == HomeScene.Name) _homeLoadedAt ??= _engine.Time.FrameCount;
         };
-        // The window opens and shows itself first; the sound devices are probed while the first scene is built.
+        // The first scene is built on a worker while the main thread opens the window and shows it black, and the
+        // sound devices are probed on another; the main thread touches the engine again only once the build is done.
         var sound = DesktopSound.StartProbing(_engine, _log, openMicrophone: _options.MicrophoneFile is null);
+        var boot = SceneBoot.Start(Boot);
         try
         {
             _window = GameWindow.Open(_log);
             _timing.Phase(_log, "window open");
             _window.PresentBlank();
             _timing.Phase(_log, "window drawn");
-            Boot();
+            WarmRenderer();
+            boot.Wait();
         }
         catch
         {
+            boot.Abandon();
             sound.Result.Dispose();
             throw;
         }
         _timing.Phase(_log, "scene built");
+        _log.Info(string.Create(CultureInfo.InvariantCulture, $"Start-up: the boot thread built the scene in {boot.BuildTime.TotalMilliseconds:0} ms (JIT {boot.JitTime.TotalMilliseconds:0} ms, {boot.JitMethods} methods)"));
         _sound = sound.Result.Install();
         var window = _window;
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
@@ -162,8 +172,19 @@ internal sealed class DesktopRun : IDisposable
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
+    // What the first frame would otherwise wait for on the main thread and needs no scene: the text faces (their
+    // atlases take the longest) are loaded while the boot thread builds.
+    private void WarmRenderer()
+    {
+        var fonts = _renderer.Renderer.Fonts;
+        _ = fonts.Regular;
+        _ = fonts.Bold;
+    }
+
+    // Runs on the boot thread (see SceneBoot).
     private void Boot()
     {
+        _engine.MakeCurrent();
         try
         {
             GameBootstrap.Boot(_engine, _options.Scene, _options.SkipTutorial);
@@ -296,7 +317,8 @@ internal sealed class DesktopRun : IDisposable
             ? (Screen.PortraitHeight, Screen.PortraitWidth)
             : (Screen.PortraitWidth, Screen.PortraitHeight);
         _engine.Screen.SetSize(w, h);
-        _window?.MatchOrientation(w, h);
+        // The first scene is built off the main thread; Run turns the window once that build is done.
+        if (_frames is not null) _window?.MatchOrientation(w, h);
     }
 
     /// <inheritdoc />

@@ -1,4 +1,5 @@
 using Vorna.Game;
+using Vorna.Game.Home;
 using Vorna.Game.Scenes;
 using Vorna.Platform;
 
@@ -13,13 +14,15 @@ namespace Vorna.Desktop;
 internal static class GameBootstrap
 {
     /// <summary>
-    /// Sets the game's build list and boots <paramref name="startScene"/> (null: the splash); an unknown name raises
+    /// Sets the game's build list, starts the home's work that needs no scene on workers (<see cref="HomePrefetch"/>)
+    /// and boots <paramref name="startScene"/> (null: the splash); an unknown name raises
     /// <see cref="ArgumentException"/>. With <paramref name="skipTutorial"/> the profile is marked as past the tutorial first.
     /// </summary>
     public static void Boot(Engine engine, string? startScene, bool skipTutorial = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
         GameRun.Prepare(engine);
+        HomePrefetch.Start(engine.Content, engine.Log);
         if (skipTutorial) Vorna.Game.Core.FirstStart.MarkDone(engine.Prefs);
         engine.Boot(startScene ?? GameScenes.SplashName);
     }

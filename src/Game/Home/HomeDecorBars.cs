@@ -18,10 +18,16 @@ internal static class HomeDecorBars
     private const float BarY = -40f;
     private const float BarHeight = 290f;
     private const float BrowserY = -350f;
+    // The browser card is tall enough that its arrows, rows and buttons stay inside the panel's rim.
+    private const float BrowserHeight = 380f, BrowserButtonsY = -90f, ArrowX = 400f;
     private const float DoneY = 150f;
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 IconSize = new(250f, 120f);
+    // Four slot buttons a row stay clear of the bar's rounded ends.
+    private static readonly Vector2 IconSize = new(220f, 120f);
     private static readonly Vector2 SmallButton = new(240f, 120f);
+    // The decorate button's place from the top right corner; the bedroom's star mobile hangs where the others have
+    // it, so there it sits in the right-hand column under the lamp switch.
+    private static readonly Vector2 DecorateAt = new(-440f, -360f), BedroomDecorateAt = new(-110f, -760f);
 
     private static readonly (string Slot, string Label)[] Living =
         [("wall", "Walls"), ("floor", "Floor"), ("carpet", "Rug"), ("leftAsset", "Sofa"), ("rightAsset", "Lamp"), ("Up", "Window")];
@@ -34,10 +40,10 @@ internal static class HomeDecorBars
 
     public static void Build(Transform ui, SwitchingRoom hub)
     {
-        DecorateButton(hub.livingRoomCanvas, hub.OpenArrangmentLiving);
-        DecorateButton(hub.kitchenROomCanvas, hub.OpenArrangmentKitchen);
-        DecorateButton(hub.wcRoomCanvas, hub.OpenArrangmentWc);
-        DecorateButton(hub.bedRoomCanvas, hub.OpenArrangmentBedRoom);
+        DecorateButton(hub.livingRoomCanvas, hub.OpenArrangmentLiving, DecorateAt);
+        DecorateButton(hub.kitchenROomCanvas, hub.OpenArrangmentKitchen, DecorateAt);
+        DecorateButton(hub.wcRoomCanvas, hub.OpenArrangmentWc, DecorateAt);
+        DecorateButton(hub.bedRoomCanvas, hub.OpenArrangmentBedRoom, BedroomDecorateAt);
 
         var root = UiKit.Layer("MainArrangment", ui);
         hub.MainArrangment = root;
@@ -52,10 +58,10 @@ internal static class HomeDecorBars
         root.SetActive(false);
     }
 
-    private static void DecorateButton(GameObject? layer, Action open)
+    private static void DecorateButton(GameObject? layer, Action open, Vector2 at)
     {
         if (layer is null) return;
-        var button = HomeHud.RoundButton("DecorateButton", layer.Transform, new Vector2(-440f, -360f), "star", Honey, UiKit.TopRight);
+        var button = HomeHud.RoundButton("DecorateButton", layer.Transform, at, "star", Honey, UiKit.TopRight);
         button.OnClick.AddListener(open);
     }
 
@@ -89,27 +95,27 @@ internal static class HomeDecorBars
 
     private static void Browser(Transform parent, SwitchingRoom hub)
     {
-        var bar = UiKit.Place("DownArrangment", parent, Top, new Vector2(0f, BrowserY), new Vector2(1040f, 330f));
+        var bar = UiKit.Place("DownArrangment", parent, Top, new Vector2(0f, BrowserY), new Vector2(1040f, BrowserHeight));
         hub.downArrangment = bar;
         var back = bar.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");
         var t = bar.Transform;
-        HomePanels.PanelButton(t, "Previous", "<", new Vector2(-430f, 60f), Lavender, hub.PreviousElement, new Vector2(140f, 140f));
-        HomePanels.PanelButton(t, "Next", ">", new Vector2(430f, 60f), Lavender, hub.NextElement, new Vector2(140f, 140f));
-        hub.nameElement = UiKit.Label("NameElement", t, new Vector2(0f, 95f), new Vector2(700f, 80f), "", 54, Ink);
-        UiKit.Picture("CoinIcon", t, new Vector2(-90f, 20f), new Vector2(64f, 64f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
-        hub.priceElement = UiKit.Label("PriceElement", t, new Vector2(20f, 20f), new Vector2(180f, 70f), "", 48, Ink);
+        HomePanels.PanelButton(t, "Previous", "<", new Vector2(-ArrowX, 60f), Lavender, hub.PreviousElement, new Vector2(140f, 140f));
+        HomePanels.PanelButton(t, "Next", ">", new Vector2(ArrowX, 60f), Lavender, hub.NextElement, new Vector2(140f, 140f));
+        hub.nameElement = UiKit.Label("NameElement", t, new Vector2(0f, 110f), new Vector2(640f, 80f), "", 54, Ink);
+        UiKit.Picture("CoinIcon", t, new Vector2(-90f, 25f), new Vector2(64f, 64f), HomeArt.Catalogue.Sprite("coin")).RaycastTarget = false;
+        hub.priceElement = UiKit.Label("PriceElement", t, new Vector2(20f, 25f), new Vector2(180f, 70f), "", 48, Ink);
 
-        var level = UiKit.Place("Levelobject", t, UiKit.Centre, new Vector2(-250f, -95f), new Vector2(420f, 120f));
+        var level = UiKit.Place("Levelobject", t, UiKit.Centre, new Vector2(-250f, BrowserButtonsY), new Vector2(420f, 120f));
         hub.Levelobject = level;
         hub.lockElement = UiKit.Picture("LockElement", level.Transform, new Vector2(-185f, 0f), new Vector2(64f, 64f), PanelArt.Catalogue.Sprite("lock")).GameObject;
         UiKit.Label("LevelLabel", level.Transform, new Vector2(-90f, 0f), new Vector2(130f, 70f), "Level", 40, Ink).RaycastTarget = false;
         hub.levelText = UiKit.Label("LevelText", level.Transform, new Vector2(0f, 0f), new Vector2(70f, 70f), "", 44, Ink);
         // The buy-early button sits inside the level badge, so it goes with the badge when a bought item follows a locked one.
-        hub.buyNow = HomePanels.PanelButton(level.Transform, "BuyNow", "Early", new Vector2(125f, 0f), Honey, hub.BuyNow, new Vector2(170f, 100f)).GameObject;
+        hub.buyNow = HomePanels.PanelButton(level.Transform, "BuyNow", "Early", new Vector2(130f, 0f), Honey, hub.BuyNow, new Vector2(190f, 100f)).GameObject;
 
-        hub.buyElement = HomePanels.PanelButton(t, "BuyElement", "Buy", new Vector2(250f, -95f), Coral, hub.BuyItem, SmallButton).GameObject;
-        hub.selectElement = HomePanels.PanelButton(t, "SelectElement", "Use", new Vector2(250f, -95f), Teal, hub.SelectItem, SmallButton).GameObject;
+        hub.buyElement = HomePanels.PanelButton(t, "BuyElement", "Buy", new Vector2(250f, BrowserButtonsY), Coral, hub.BuyItem, SmallButton).GameObject;
+        hub.selectElement = HomePanels.PanelButton(t, "SelectElement", "Use", new Vector2(250f, BrowserButtonsY), Teal, hub.SelectItem, SmallButton).GameObject;
         hub.selectElement.SetActive(false);
         bar.SetActive(false);
     }

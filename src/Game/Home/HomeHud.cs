@@ -15,10 +15,6 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class HomeHud
 {
-    private const float ButtonY = 300f;
-    private const float ButtonSize = 210f;
-    private static readonly float[] ButtonX = [-390f, -130f, 130f, 390f];
-
     /// <summary>What the other builders wire to the display.</summary>
     public sealed record Parts(Text CoinText, Toggle LampToggle, GameObject BlackPanel, RectTransform NativeAdHolder);
 
@@ -86,24 +82,11 @@ internal static class HomeHud
 
     private static void LevelProgress(Transform parent, LevelUpManager levels)
     {
-        var box = UiKit.Place("Level", parent, UiKit.TopRight, new Vector2(-36f, -48f), new Vector2(440f, 110f));
-        var back = box.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = Cream;
-        var bar = UiKit.Place("LevelBar", box.Transform, UiKit.Centre, new Vector2(40f, 0f), new Vector2(300f, 44f));
-        var track = bar.AddComponent<Image>();
-        track.Sprite = HomeArt.Catalogue.Sprite("pill");
-        track.Color = Color.FromHex("#F1E3CF");
-        var fill = UiObject.CreateStretched("Amount", bar.Transform).AddComponent<Image>();
-        fill.Sprite = HomeArt.Catalogue.Sprite("pill");
-        fill.Color = Coral;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        var (bar, fill, number) = RoomButtonRow.LevelBox(parent);
         var slider = bar.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
-        var star = UiKit.Picture("LevelStar", box.Transform, new Vector2(-170f, 0f), new Vector2(120f, 120f), HomeArt.Catalogue.Sprite("star"));
-        levels.levelNumber = UiKit.Label("LevelNumber", star.Transform, new Vector2(0f, -4f), new Vector2(100f, 80f), "1", 46, Ink);
+        levels.levelNumber = number;
         levels.levelFill = slider;
         levels.amountImage = fill;
         levels.ParticalePosition = UiKit.Place("Sparkle", bar.Transform, UiKit.Centre, Vector2.Zero, new Vector2(10f, 10f));
@@ -111,34 +94,21 @@ internal static class HomeHud
 
     private static void RoomButtons(Transform parent, SwitchingRoom hub, Stats stats, PercentageCall buttons)
     {
-        var row = UiKit.Place("RoomButtons", parent, UiKit.Bottom, new Vector2(0f, ButtonY), new Vector2(1080f, 260f), UiKit.Centre);
-        (string Name, string Icon, Color Tint, Action Press)[] specs =
-        [
-            ("PlayButton", "iconPlay", Honey, buttons.CallLiving),
-            ("EatButton", "iconFood", Coral, buttons.CallKitchen),
-            ("WcButton", "iconWc", Color.FromHex("#5EC4EA"), buttons.CallWc),
-            ("SleepButton", "iconSleep", Color.FromHex("#9C8BCF"), buttons.CallSleep),
-        ];
+        Action[] presses = [buttons.CallLiving, buttons.CallKitchen, buttons.CallWc, buttons.CallSleep];
+        var slots = RoomButtonRow.Slots(parent);
         var fills = new Image[4];
         var labels = new Text[4];
         var highlights = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
-            var (name, icon, tint, press) = specs[i];
-            var slot = UiKit.Place(name, row.Transform, UiKit.Centre, new Vector2(ButtonX[i], 0f), new Vector2(ButtonSize, ButtonSize));
+            var slot = slots[i];
             highlights[i] = UiKit.Picture("Highlight", slot.Transform, Vector2.Zero, new Vector2(270f, 270f), HomeArt.Catalogue.Sprite("glow")).GameObject;
             highlights[i].SetActive(i == 0);
-            var ring = UiKit.Picture("Ring", slot.Transform, Vector2.Zero, new Vector2(ButtonSize, ButtonSize), HomeArt.Catalogue.Sprite("ring"));
+            var ring = UiKit.Picture("Ring", slot.Transform, Vector2.Zero, new Vector2(RoomButtonRow.ButtonSize, RoomButtonRow.ButtonSize), HomeArt.Catalogue.Sprite("ring"));
             var button = ring.GameObject.AddComponent<Button>();
             button.TargetGraphic = ring;
-            button.OnClick.AddListener(press);
-            var fill = UiKit.Picture("Fill", slot.Transform, Vector2.Zero, new Vector2(164f, 164f), HomeArt.Catalogue.Sprite("disc"), tint.WithAlpha(0.75f));
-            fill.Type = ImageType.Filled;
-            fill.FillMethod = FillMethod.Vertical;
-            fill.FillOrigin = (int)OriginVertical.Bottom;
-            fill.RaycastTarget = false;
-            fills[i] = fill;
-            UiKit.Picture("Icon", slot.Transform, Vector2.Zero, new Vector2(120f, 120f), HomeArt.Catalogue.Sprite(icon)).RaycastTarget = false;
+            button.OnClick.AddListener(presses[i]);
+            fills[i] = RoomButtonRow.Meter(slot, i);
             labels[i] = PercentageTag(slot.Transform);
         }
         (stats.PlayLevel, stats.EatLevel, stats.WcLevel, stats.SleepLevel) = (fills[0], fills[1], fills[2], fills[3]);
@@ -165,7 +135,8 @@ internal static class HomeHud
     // "Zzz" over the pet and a line above the buttons say why.
     private static void SleepHint(Transform overlay)
     {
-        var zzz = UiKit.Label("Zzz", overlay, new Vector2(170f, 330f), new Vector2(300f, 160f), "Z z z", 96, Cream);
+        // Under the bedroom's native ad card, which shows over the overlay.
+        var zzz = UiKit.Label("Zzz", overlay, new Vector2(170f, 270f), new Vector2(300f, 160f), "Z z z", 96, Cream);
         zzz.RaycastTarget = false;
         var line = UiKit.Label("SleepingHint", overlay, new Vector2(0f, -470f), new Vector2(900f, 70f), "Sleeping... tap the lamp to wake", 44, Cream);
         line.RaycastTarget = false;

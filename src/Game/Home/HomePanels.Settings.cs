@@ -46,7 +46,8 @@ internal static partial class HomePanels
         var share = PanelButton(c, "Share", "Share", new Vector2(200f, -200f), Teal, hub.Share, small);
         PanelButton(c, "Rate", "Rate us", new Vector2(-200f, -350f), Honey, hub.Rate, small);
         PanelButton(c, "MoreGames", "More games", new Vector2(200f, -350f), Lavender, hub.MoreGames, small);
-        PanelButton(c, "Privacy", "Privacy", new Vector2(0f, -480f), Steel, hub.PrivacyPolicy, small);
+        // A gap under the row above, as between the other rows.
+        PanelButton(c, "Privacy", "Privacy", new Vector2(0f, -500f), Steel, hub.PrivacyPolicy, small);
         var badges = content.AddComponent<LikeShareIcon>();
         badges.like = Badge(like.Transform);
         badges.share = Badge(share.Transform);

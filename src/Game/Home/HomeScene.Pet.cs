@@ -18,7 +18,7 @@ public static partial class HomeScene
     public static SingletonVorna BuildCharacter(Transform? parent = null)
     {
         var copy = PetBuilder.Build(parent, CharacterControllers().Home);
-        copy.FoodElements = FoodCatalogue.Load(Engine.Current.Content);
+        copy.FoodElements = HomePrefetch.TakeFood(Engine.Current.Content);
         var pet = SingletonVorna.Instance.Alive() ?? copy;
         AddMakeUpLayers(pet);
         return pet;

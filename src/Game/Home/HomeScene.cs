@@ -34,6 +34,9 @@ public static partial class HomeScene
     /// <summary>Name of the empty food shelf in the kitchen root (a board on the back wall, right of the window).</summary>
     public const string FoodShelfAnchorName = "FoodShelfAnchor";
 
+    /// <summary>The sound catalogue's name of the music that plays at home.</summary>
+    internal const string MusicClip = "musicHome";
+
     /// <summary>Builds the scene's objects (called by the engine while the scene is not yet live).</summary>
     public static void Build(Scene scene)
     {
@@ -76,7 +79,7 @@ public static partial class HomeScene
         sleep.blackPanel = hud.BlackPanel;
         hud.LampToggle.OnValueChanged.AddListener(_ => sleep.Toggle());
         var music = sleep.GameObject.AddComponent<AudioSource>();
-        music.Clip = GameSounds.Catalogue.Clip("musicHome");
+        music.Clip = GameSounds.Catalogue.Clip(MusicClip);
         music.Loop = true;
         music.Volume = 0.35f;
         music.OutputAudioMixerGroup = hub.mix.Master;

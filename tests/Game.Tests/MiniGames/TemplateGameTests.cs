@@ -6,6 +6,7 @@ using Vorna.Platform.Input;
 using Vorna.Platform.Scenes;
 using Vorna.Platform.Testing;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.Tests.MiniGames;
 

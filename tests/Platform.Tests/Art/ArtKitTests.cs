@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vorna.Platform.Art;
+using Vorna.Platform.Textures;
 
 namespace Vorna.Platform.Tests.Art;
 
@@ -38,11 +39,54 @@ public class ArtKitTests
         Assert.Throws<ArgumentException>(() => cat.AddSprite("dot", () => cat.Sprite("dot")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_being_made_on_a_worker_holds_up_only_look_ups_of_that_picture(bool textures)
+    {
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var slowMade = 0;
+        Texture2D Slow()
+        {
+            Interlocked.Increment(ref slowMade);
+            started.Set();
+            release.Wait();
+            return ArtKit.Texture(4, 4, c => c.Clear(SKColors.Red), "slow");
+        }
+        Texture2D Quick() => ArtKit.Texture(4, 4, c => c.Clear(SKColors.Blue), "quick");
+        var cat = new ArtCatalogue("Test");
+        if (textures) cat.AddTexture("slow", Slow).AddTexture("quick", Quick);
+        else cat.AddSprite("slow", () => Sprite.Create(Slow())).AddSprite("quick", () => Sprite.Create(Quick()));
+        object Get(string name) => textures ? cat.Texture(name) : cat.Sprite(name);
+
+        var worker = Start(cat.LoadAll);
+        Assert.True(started.Wait(TimeSpan.FromSeconds(60)), "The worker never began the slow picture.");
+        object? slow = null;
+        var waiter = Start(() => slow = Get("slow"));
+        var quick = Start(() => Get("quick"));
+        var quickDone = quick.Join(TimeSpan.FromSeconds(60));
+        var slowEarly = !waiter.IsAlive;
+        release.Set();
+        Assert.True(quickDone, "A look-up of another picture waited for the slow one.");
+        Assert.False(slowEarly);
+        Assert.True(worker.Join(TimeSpan.FromSeconds(60)) && waiter.Join(TimeSpan.FromSeconds(60)));
+        Assert.Same(Get("slow"), slow);
+        Assert.Equal(1, slowMade);
+    }
+
     [Fact]
     public void Text_draws_when_a_font_is_found()
     {
         if (!ArtKit.HasFont) return;
         var tex = ArtKit.Texture(64, 32, c => c.CenteredText("Hi", 32, 16, 24, Color.black), "text");
         Assert.Contains(tex.GetPixels32(), p => p.a > 0);
+    }
+
+    private static Thread Start(Action work)
+    {
+        var thread = new Thread(() => work()) { IsBackground = true };
+        thread.Start();
+        return thread;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Vorna.Platform;
 using Vorna.Platform.Art;
@@ -7,12 +8,13 @@ namespace Vorna.Game.Care;
 
 /// <summary>
 /// Draws the decoration items' pictures: a repeating pattern in two colours, made once a run per look. The rooms tile
-/// them over walls, floors and furniture; the window views are whole scenes instead of patterns.
+/// them over walls, floors and furniture; the window views are whole scenes instead of patterns. A picture is drawn
+/// once whichever thread asks first (a worker draws the home's ahead, <see cref="DrawAhead"/>).
 /// </summary>
 public static class DecorationArt
 {
     private const int Size = 128;
-    private static readonly Dictionary<DecorationLook, Sprite> s_pictures = [];
+    private static readonly ConcurrentDictionary<DecorationLook, Lazy<Sprite>> s_pictures = new();
 
     /// <summary>The pattern names a look may use.</summary>
     public static readonly IReadOnlySet<string> Patterns = new HashSet<string>(StringComparer.Ordinal)
@@ -25,15 +27,27 @@ public static class DecorationArt
     public static Sprite Picture(DecorationLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
-        if (s_pictures.TryGetValue(look, out var sprite)) return sprite;
+        if (s_pictures.TryGetValue(look, out var drawn)) return drawn.Value;
         var name = $"{look.Pattern}{look.Base}{look.Accent}";
         var a = Color.FromHex(look.Base);
         var b = Color.FromHex(look.Accent);
-        var texture = ArtKit.Texture(Size, Size, c => Draw(c, look.Pattern, a, b), name);
-        texture.WrapMode = WrapMode.Repeat;
-        sprite = Sprite.Create(texture, new Rect(0, 0, Size, Size), new System.Numerics.Vector2(0.5f, 0.5f), Size, name);
-        s_pictures[look] = sprite;
-        return sprite;
+        return s_pictures.GetOrAdd(look, _ => new Lazy<Sprite>(() =>
+        {
+            var texture = ArtKit.Texture(Size, Size, c => Draw(c, look.Pattern, a, b), name);
+            texture.WrapMode = WrapMode.Repeat;
+            return Sprite.Create(texture, new Rect(0, 0, Size, Size), new System.Numerics.Vector2(0.5f, 0.5f), Size, name);
+        })).Value;
+    }
+
+    /// <summary>Draws the picture of every look in <paramref name="catalogue"/>.</summary>
+    public static void DrawAhead(DecorationCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        foreach (var item in catalogue.Slots.Values.SelectMany(items => items))
+        {
+            if (item.Look is { } look) Picture(look);
+            if (item.Look2 is { } look2) Picture(look2);
+        }
     }
 
     private static void Draw(SKCanvas c, string pattern, Color a, Color b)

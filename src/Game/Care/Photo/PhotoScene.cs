@@ -148,8 +148,9 @@ public static class PhotoScene
         raw.RaycastTarget = false;
         shot.screenShotPreviewImage = raw;
         shot.screenShotPreviewPanel = panel;
-        HomePanels.PanelButton(card, "ShareButton", "Share", new Vector2(-220f, -610f), Coral, shot.OpenShareMore, new Vector2(260f, 120f));
-        HomePanels.PanelButton(card, "CloseShare", "Hide", new Vector2(60f, -610f), Lavender, shot.closeshare, new Vector2(240f, 120f));
-        HomePanels.PanelButton(card, "ClosePic", "Pose", new Vector2(320f, -610f), Teal, shot.ClosePic, new Vector2(220f, 120f));
+        // The three buttons as one row centred on the card, clear of its rim.
+        HomePanels.PanelButton(card, "ShareButton", "Share", new Vector2(-260f, -610f), Coral, shot.OpenShareMore, new Vector2(260f, 120f));
+        HomePanels.PanelButton(card, "CloseShare", "Hide", new Vector2(20f, -610f), Lavender, shot.closeshare, new Vector2(240f, 120f));
+        HomePanels.PanelButton(card, "ClosePic", "Pose", new Vector2(280f, -610f), Teal, shot.ClosePic, new Vector2(220f, 120f));
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.Care;
 
@@ -288,7 +289,6 @@ public abstract class OutfitCategory : Behaviour
     /// <summary>Plays a state of the camera's animator, when the wardrobe is loaded.</summary>
     protected static void PlayCamera() => Manager?.animCamera.Alive()?.Play(CameraState);
 
-    private static void Show(GameObject? go, bool shown) => go.Alive()?.SetActive(shown);
 
     private static void SetText(Platform.UI.Text? text, int value)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Vorna.Game.Home;
 using Vorna.Platform;
@@ -11,14 +12,14 @@ namespace Vorna.Game.Care;
 /// The pictures of the wardrobe's entries, drawn with the art kit and keyed by category and entry name: garment
 /// textures (they wrap once round a garment shell, whose front is the middle of the picture), eye textures in the
 /// pet's eye layout (iris in the middle, the pupil moved by texture offsets), and fur textures. Each picture is drawn
-/// once a run and shared.
+/// once a run and shared, whichever thread asks first (a worker draws the home's ahead, <see cref="DrawAhead"/>).
 /// </summary>
 internal static class WardrobeArt
 {
     /// <summary>Size of a garment or fur texture.</summary>
     public const int Width = 128, Height = 64;
 
-    private static readonly Dictionary<string, Texture2D> s_drawn = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, Lazy<Texture2D>> s_drawn = new(StringComparer.Ordinal);
 
     private static readonly Dictionary<string, Action<SKCanvas>> Garments = new(StringComparer.Ordinal)
     {
@@ -73,7 +74,7 @@ internal static class WardrobeArt
     public static Texture2D Texture(string category, string entry)
     {
         var key = category + "/" + entry;
-        if (s_drawn.TryGetValue(key, out var texture)) return texture;
+        if (s_drawn.TryGetValue(key, out var drawn)) return drawn.Value;
         var (table, width, height) = category switch
         {
             WardrobeCatalogue.Clothes or WardrobeCatalogue.Tie => (Garments, Width, Height),
@@ -83,10 +84,22 @@ internal static class WardrobeArt
         };
         var draw = table.GetValueOrDefault(entry)
             ?? throw new InvalidOperationException($"The wardrobe has no picture for '{entry}' of '{category}'.");
-        texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key);
-        texture.WrapMode = WrapMode.Repeat;
-        s_drawn[key] = texture;
-        return texture;
+        return s_drawn.GetOrAdd(key, _ => new Lazy<Texture2D>(() =>
+        {
+            var texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key);
+            texture.WrapMode = WrapMode.Repeat;
+            return texture;
+        })).Value;
+    }
+
+    /// <summary>Draws every picture the home's outfit loaders take from <paramref name="catalogue"/>.</summary>
+    public static void DrawAhead(WardrobeCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        foreach (var category in (string[])[WardrobeCatalogue.Clothes, WardrobeCatalogue.Tie])
+            foreach (var item in catalogue.Category(category).Items.Skip(1)) Texture(category, item.Name);
+        foreach (var category in (string[])[WardrobeCatalogue.Eyes, WardrobeCatalogue.Fur])
+            foreach (var item in catalogue.Category(category).Items) Texture(category, item.Name);
     }
 
 

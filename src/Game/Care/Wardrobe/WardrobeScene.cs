@@ -31,6 +31,9 @@ public static class WardrobeScene
 
     private static readonly Vector3 CameraPosition = new(0f, 1.1f, -5.6f), CameraTarget = new(0f, 0.75f, 0f);
     private const float FieldOfView = 40f, ButtonRowY = 300f, CardY = 590f;
+    // The info card: its rows (name, level and price, the buttons) stay inside the panel's rim, about 30 px thick.
+    private const float CardHeight = 340f, NameRowY = 110f, LevelRowY = 25f, ButtonsY = -80f;
+    private static readonly Vector2 CardPill = new(400f, 110f);
     private static readonly Color Wall = Color.FromHex("#F7D9E3"), Floor = Color.FromHex("#C99E7A");
 
     /// <summary>Builds the scene's objects.</summary>
@@ -159,25 +162,25 @@ public static class WardrobeScene
         Arrow(browser.Transform, "Prev", -430f, "arrowLeft", manager.Previous);
         Arrow(browser.Transform, "Next", 430f, "arrowRight", manager.Next);
 
-        var card = UiKit.Place("Card", browser.Transform, UiKit.Bottom, new Vector2(0f, CardY), new Vector2(960f, 300f), UiKit.Centre);
+        var card = UiKit.Place("Card", browser.Transform, UiKit.Bottom, new Vector2(0f, CardY), new Vector2(960f, CardHeight), UiKit.Centre);
         var back = card.AddComponent<Image>();
         back.Sprite = HomeArt.Catalogue.Sprite("panel");
         back.Color = Cream.WithAlpha(0.94f);
-        manager._name = UiKit.Label("Name", card.Transform, new Vector2(0f, 95f), new Vector2(760f, 90f), "", 62, Ink);
-        manager.lockIcon = UiKit.Picture("Lock", card.Transform, new Vector2(-400f, 95f), new Vector2(90f, 90f), WardrobeIcons.Catalogue.Sprite("lock")).GameObject;
-        var level = UiKit.Place("LevelRow", card.Transform, UiKit.Centre, new Vector2(-250f, 10f), new Vector2(300f, 70f));
+        manager._name = UiKit.Label("Name", card.Transform, new Vector2(0f, NameRowY), new Vector2(700f, 90f), "", 62, Ink);
+        manager.lockIcon = UiKit.Picture("Lock", card.Transform, new Vector2(-380f, NameRowY), new Vector2(90f, 90f), WardrobeIcons.Catalogue.Sprite("lock")).GameObject;
+        var level = UiKit.Place("LevelRow", card.Transform, UiKit.Centre, new Vector2(-250f, LevelRowY), new Vector2(300f, 70f));
         UiKit.Label("LevelLabel", level.Transform, new Vector2(-50f, 0f), new Vector2(180f, 70f), "Level", 44, Teal);
         manager._level = UiKit.Label("Level", level.Transform, new Vector2(80f, 0f), new Vector2(90f, 70f), "0", 48, Teal);
-        var price = UiKit.Place("LevelObject", card.Transform, UiKit.Centre, new Vector2(230f, 10f), new Vector2(260f, 80f));
+        var price = UiKit.Place("LevelObject", card.Transform, UiKit.Centre, new Vector2(230f, LevelRowY), new Vector2(260f, 80f));
         UiKit.Picture("Coin", price.Transform, new Vector2(-80f, 0f), new Vector2(70f, 70f), HomeArt.Catalogue.Sprite("coin"));
         manager._price = UiKit.Label("Price", price.Transform, new Vector2(40f, 0f), new Vector2(160f, 70f), "0", 52, Ink);
         manager.levelObject = price;
 
-        manager.buyButton = Pill(card.Transform, "BuyButton", new Vector2(-220f, -95f), "Buy", Mint, manager.Buyitem);
-        manager.BuynowButton = Pill(card.Transform, "BuyNowButton", new Vector2(220f, -95f), "Buy now", Honey, manager.BuyNow);
-        manager.watchVideo = Pill(card.Transform, "WatchVideo", new Vector2(0f, -95f), "Watch", Coral, manager.WatchVideoFunc);
+        manager.buyButton = Pill(card.Transform, "BuyButton", new Vector2(-220f, ButtonsY), "Buy", Mint, manager.Buyitem, CardPill);
+        manager.BuynowButton = Pill(card.Transform, "BuyNowButton", new Vector2(220f, ButtonsY), "Buy now", Honey, manager.BuyNow, CardPill);
+        manager.watchVideo = Pill(card.Transform, "WatchVideo", new Vector2(0f, ButtonsY), "Watch", Coral, manager.WatchVideoFunc, CardPill);
         UiKit.Picture("VideoIcon", manager.watchVideo.Transform, new Vector2(-125f, 0f), new Vector2(70f, 70f), HomeArt.Catalogue.Sprite("iconVideo")).RaycastTarget = false;
-        manager.selectButton = Pill(card.Transform, "SelectButton", new Vector2(0f, -95f), "Wear", Teal, manager.Select);
+        manager.selectButton = Pill(card.Transform, "SelectButton", new Vector2(0f, ButtonsY), "Wear", Teal, manager.Select, CardPill);
         browser.SetActive(false);
     }
 
@@ -219,13 +222,14 @@ public static class WardrobeScene
         button.OnClick.AddListener(() => click());
     }
 
-    private static GameObject Pill(Transform parent, string name, Vector2 at, string label, Color tint, Action click)
+    private static GameObject Pill(Transform parent, string name, Vector2 at, string label, Color tint, Action click, Vector2? size = null)
     {
-        var button = UiObject.CreateButton(name, parent, at, new Vector2(400f, 120f));
+        var extent = size ?? new Vector2(400f, 120f);
+        var button = UiObject.CreateButton(name, parent, at, extent);
         var image = (Image)button.TargetGraphic!;
         image.Sprite = HomeArt.Catalogue.Sprite("pill");
         image.Color = tint;
-        UiKit.Label("Label", button.Transform, Vector2.Zero, new Vector2(380f, 110f), label, 50, Color.white);
+        UiKit.Label("Label", button.Transform, Vector2.Zero, extent - new Vector2(20f, 10f), label, 50, Color.white);
         button.OnClick.AddListener(() => click());
         return button.GameObject;
     }

@@ -29,7 +29,8 @@ internal static class KitchenBuilder
         var t = root.Transform;
         RoomKit.Camera(t, CameraPosition, CameraTarget, 55f, MintLight);
 
-        var window = RoomShell.Window(kit, t, "Window", new Vector3(-0.45f, 2.5f, RoomShell.BackZ - 0.04f), new Vector2(1.2f, 1f), "windowDay", Porcelain);
+        // The window stays left of the decorate button.
+        var window = RoomShell.Window(kit, t, "Window", new Vector3(-0.6f, 2.5f, RoomShell.BackZ - 0.04f), new Vector2(1.2f, 1f), "windowDay", Porcelain);
         Counter(kit, t);
         var fridge = Fridge(kit, t, new Vector3(-1.95f, 0f, 2.4f));
         var table = Table(kit, t, new Vector3(0f, 0f, -0.15f));

@@ -28,7 +28,8 @@ internal static class WcBuilder
         var t = root.Transform;
         RoomKit.Camera(t, CameraPosition, CameraTarget, 55f, Aqua);
 
-        var window = RoomShell.Window(kit, t, "Window", new Vector3(0.9f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
+        // The window stays right of the decorate button.
+        var window = RoomShell.Window(kit, t, "Window", new Vector3(1.17f, 3.2f, RoomShell.BackZ - 0.04f), new Vector2(0.9f, 0.6f), "windowDay", Porcelain);
         // The shower stands at the bath's inner end, whole inside the frame and clear of the shower button.
         var enamel = RoomDecor.Own(Porcelain);
         var bath = Bath(kit, t, WcBathPosition, withWater: false, pipeX: -0.65f, enamel);

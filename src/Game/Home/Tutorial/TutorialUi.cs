@@ -15,9 +15,6 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class TutorialUi
 {
-    private const float ButtonY = 300f;
-    private const float ButtonSize = 210f;
-    private static readonly float[] ButtonX = [-390f, -130f, 130f, 390f];
     private static readonly Color Panel = Cream;
 
     // Where the finger hints point (from the canvas centre) and the height of the calls that go with them.
@@ -48,62 +45,41 @@ internal static class TutorialUi
 
     private static Image LevelBar(Transform parent)
     {
-        var box = UiKit.Place("Level", parent, UiKit.TopRight, new Vector2(-36f, -48f), new Vector2(440f, 110f));
-        var back = box.AddComponent<Image>();
-        back.Sprite = HomeArt.Catalogue.Sprite("pill");
-        back.Color = Cream;
-        var bar = UiKit.Place("LevelBar", box.Transform, UiKit.Centre, new Vector2(40f, 0f), new Vector2(300f, 44f));
-        var track = bar.AddComponent<Image>();
-        track.Sprite = HomeArt.Catalogue.Sprite("pill");
-        track.Color = Color.FromHex("#F1E3CF");
-        var fill = UiObject.CreateStretched("Amount", bar.Transform).AddComponent<Image>();
-        fill.Sprite = HomeArt.Catalogue.Sprite("pill");
-        fill.Color = Coral;
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        var (_, fill, _) = RoomButtonRow.LevelBox(parent);
         fill.FillAmount = 0f;
-        var star = UiKit.Picture("LevelStar", box.Transform, new Vector2(-170f, 0f), new Vector2(120f, 120f), HomeArt.Catalogue.Sprite("star"));
-        UiKit.Label("LevelNumber", star.Transform, new Vector2(0f, -4f), new Vector2(100f, 80f), "1", 46, Ink);
         return fill;
     }
 
     private static void RoomButtons(Transform parent, Tutorial flow)
     {
-        var row = UiKit.Place("RoomButtons", parent, UiKit.Bottom, new Vector2(0f, ButtonY), new Vector2(1080f, 260f), UiKit.Centre);
-        (string Name, string Icon, Color Tint, Action Press, float Fill)[] specs =
+        (Action Press, float Fill)[] specs =
         [
-            ("PlayButton", "iconPlay", Honey, flow.GoToLivingRoomEnd, StartPlay),
-            ("EatButton", "iconFood", Coral, flow.GoToKitchen, 0f),
-            ("WcButton", "iconWc", Color.FromHex("#5EC4EA"), flow.GoToWc, 0f),
-            ("SleepButton", "iconSleep", Color.FromHex("#9C8BCF"), flow.GoToBedRoom, 0f),
+            (flow.GoToLivingRoomEnd, StartPlay),
+            (flow.GoToKitchen, 0f),
+            (flow.GoToWc, 0f),
+            (flow.GoToBedRoom, 0f),
         ];
-        var slots = new GameObject[4];
+        var slots = RoomButtonRow.Slots(parent);
         var fills = new Image[4];
         var labels = new Text[4];
         for (var i = 0; i < 4; i++)
         {
-            var (name, icon, tint, press, start) = specs[i];
-            var slot = UiKit.Place(name, row.Transform, UiKit.Centre, new Vector2(ButtonX[i], 0f), new Vector2(ButtonSize, ButtonSize));
+            var (press, start) = specs[i];
+            var slot = slots[i];
             var ring = slot.AddComponent<Image>();
             ring.Sprite = HomeArt.Catalogue.Sprite("ring");
             var button = slot.AddComponent<Button>();
             button.TargetGraphic = ring;
             button.OnClick.AddListener(press);
-            var fill = UiKit.Picture("Fill", slot.Transform, Vector2.Zero, new Vector2(164f, 164f), HomeArt.Catalogue.Sprite("disc"), tint.WithAlpha(0.75f));
-            fill.Type = ImageType.Filled;
-            fill.FillMethod = FillMethod.Vertical;
-            fill.FillOrigin = (int)OriginVertical.Bottom;
+            var fill = RoomButtonRow.Meter(slot, i);
             fill.FillAmount = start;
-            fill.RaycastTarget = false;
             fills[i] = fill;
-            UiKit.Picture("Icon", slot.Transform, Vector2.Zero, new Vector2(120f, 120f), HomeArt.Catalogue.Sprite(icon)).RaycastTarget = false;
             var tag = UiKit.Place("Percentage", slot.Transform, UiKit.Centre, new Vector2(0f, 150f), new Vector2(180f, 64f));
             var tagBack = tag.AddComponent<Image>();
             tagBack.Sprite = HomeArt.Catalogue.Sprite("pill");
             tagBack.Color = Cream;
             tagBack.RaycastTarget = false;
             labels[i] = UiKit.Label("Value", tag.Transform, Vector2.Zero, new Vector2(170f, 60f), "0 %", 40, Ink);
-            slots[i] = slot;
             slot.SetActive(false);
         }
         (flow.livingButton, flow.kitchenButton, flow.wcButton, flow.sleepButton) = (slots[0], slots[1], slots[2], slots[3]);
@@ -159,11 +135,11 @@ internal static class TutorialUi
             go.SetActive(false);
             return go;
         }
-        const float above = ButtonY + 190f;
-        flow.fingerShowPlay = Hint("FingerShowPlay", UiKit.Bottom, new Vector2(ButtonX[0], above));
-        flow.fingerShowKitchen = Hint("FingerShowKitchen", UiKit.Bottom, new Vector2(ButtonX[1], above));
-        flow.FingerShowWc = Hint("FingerShowWc", UiKit.Bottom, new Vector2(ButtonX[2], above));
-        flow.FingerShowSleep = Hint("FingerShowSleep", UiKit.Bottom, new Vector2(ButtonX[3], above));
+        var above = new Vector2(0f, 190f);
+        flow.fingerShowPlay = Hint("FingerShowPlay", UiKit.Bottom, RoomButtonRow.SlotCentre(0) + above);
+        flow.fingerShowKitchen = Hint("FingerShowKitchen", UiKit.Bottom, RoomButtonRow.SlotCentre(1) + above);
+        flow.FingerShowWc = Hint("FingerShowWc", UiKit.Bottom, RoomButtonRow.SlotCentre(2) + above);
+        flow.FingerShowSleep = Hint("FingerShowSleep", UiKit.Bottom, RoomButtonRow.SlotCentre(3) + above);
         flow.FingerFood = Called(Hint("FingerFood", UiKit.Centre, FoodHint), FoodHint, "Drag the apple to my mouth");
         flow.FingerToggle = Hint("FingerToggle", UiKit.TopRight, new Vector2(-110f, -600f));
         // The lamp's call goes with its hint, so it leaves once the lamp is off (the lamp comes on again later).

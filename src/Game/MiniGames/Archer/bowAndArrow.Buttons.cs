@@ -2,6 +2,7 @@ using System.Globalization;
 using Vorna.Game.Core;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Archer;
 

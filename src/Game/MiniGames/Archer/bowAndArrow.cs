@@ -7,6 +7,7 @@ using Vorna.Platform.Audio;
 using Vorna.Platform.Physics3D;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Archer;
 
@@ -357,8 +358,4 @@ public sealed partial class bowAndArrow : Behaviour
         if (text.Alive() is { } t) t.Value = value;
     }
 
-    private static void Show(GameObject? o, bool visible)
-    {
-        if (o.Alive() is { } g && g.ActiveSelf != visible) g.SetActive(visible);
-    }
 }

@@ -7,6 +7,7 @@ using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Physics2D;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Bricks;
 
@@ -271,8 +272,6 @@ public sealed partial class MainManager : Behaviour
     }
 
     private static void Click() => AudioUiManager.instance.Alive()?.ClickFunc();
-
-    private static void Show(GameObject? panel, bool visible) => panel.Alive()?.SetActive(visible);
 
     [ResetStatics]
     private static void ResetStatics()

@@ -8,6 +8,7 @@ using Vorna.Platform.Audio;
 using Vorna.Platform.Input;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Bubble;
 
@@ -262,8 +263,4 @@ public sealed partial class ShapesManager : Behaviour
         text.Value = tenths < _timeTexts.Length ? _timeTexts[tenths] : BubbleRun.FormatTime(seconds);
     }
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 }

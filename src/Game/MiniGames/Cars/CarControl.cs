@@ -9,6 +9,7 @@ using Vorna.Platform.Input;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Textures;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Cars;
 
@@ -311,10 +312,6 @@ public sealed class CarControl : Behaviour
         if (Dim.Alive() is { } smoke) smoke.EmissionEnabled = on;
     }
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics()

@@ -3,6 +3,7 @@ using Vorna.Game.Core;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Cars;
 
@@ -153,10 +154,6 @@ public sealed class dodaj : Behaviour
         CarControl.instance.Alive()?.GameOver();
     }
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics() => instance = null;

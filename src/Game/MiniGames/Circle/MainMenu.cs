@@ -3,6 +3,7 @@ using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
 using Vorna.Platform.Tweening;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Circle;
 
@@ -105,10 +106,6 @@ public sealed class MainMenu : Behaviour
     /// <summary>Asks for the game's interstitial.</summary>
     public void ZoviReklamu() => ArcadeAds.ShowInterstitial(InterstitialTag);
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics() => instance = null;

@@ -6,6 +6,7 @@ using Vorna.Platform.Activity;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Input;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Clocks;
 
@@ -414,8 +415,4 @@ public sealed class UiControl : Behaviour
 
     private static bool Shown(GameObject? panel) => panel.Alive() is { ActiveSelf: true };
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 }

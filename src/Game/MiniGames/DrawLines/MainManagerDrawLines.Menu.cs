@@ -1,5 +1,6 @@
 using Vorna.Game.Core;
 using Vorna.Platform;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.DrawLines;
 

@@ -5,6 +5,7 @@ using Vorna.Platform.Activity;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Input;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.DrawLines;
 
@@ -355,10 +356,6 @@ public sealed partial class MainManagerDrawLines : Behaviour, IVideoRewardReceiv
 
     private static bool Shown(GameObject? panel) => panel.Alive() is { ActiveSelf: true };
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics() => instance = null;

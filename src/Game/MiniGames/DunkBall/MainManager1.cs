@@ -4,6 +4,7 @@ using Vorna.Game.MiniGames.Menu;
 using Vorna.Platform;
 using Vorna.Platform.Input;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.DunkBall;
 
@@ -250,10 +251,6 @@ public sealed class MainManager1 : Behaviour
         }
     }
 
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics()

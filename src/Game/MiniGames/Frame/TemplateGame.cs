@@ -3,6 +3,7 @@ using Vorna.Game.Scenes;
 using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Frame;
 
@@ -326,6 +327,4 @@ public abstract class TemplateGame : Behaviour
         PlayClickSound();
     }
 
-    /// <summary>Shows or hides a panel that may be missing.</summary>
-    protected static void Show(GameObject? panel, bool visible) => panel.Alive()?.SetActive(visible);
 }

@@ -7,6 +7,7 @@ using Vorna.Platform.Input;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Textures;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Game2048;
 
@@ -210,5 +211,4 @@ public sealed class GameManager2048 : Behaviour, IGridEffects
         Board.CheckFinal();
     }
 
-    private static void Show(GameObject? panel, bool visible) => panel.Alive()?.SetActive(visible);
 }

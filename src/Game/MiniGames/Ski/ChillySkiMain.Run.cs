@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Ski;
 

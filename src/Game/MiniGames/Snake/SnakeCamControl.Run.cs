@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Snake;
 

@@ -5,6 +5,7 @@ using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Textures;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.Snake;
 

@@ -6,6 +6,7 @@ using Vorna.Platform.Audio;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.Textures;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.SpaceShooter;
 

@@ -7,6 +7,7 @@ using Vorna.Platform.Audio;
 using Vorna.Platform.Physics2D;
 using Vorna.Platform.Rendering;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.StickBridge;
 

@@ -4,6 +4,7 @@ using Vorna.Game.Core;
 using Vorna.Game.MiniGames.Frame;
 using Vorna.Platform;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.TapAndJump;
 
@@ -199,11 +200,6 @@ public sealed class UIController : Behaviour
     private static void SetText(Text? text, string value)
     {
         if (text.Alive() is { } t && t.Value != value) t.Value = value;
-    }
-
-    private static void Show(GameObject? panel, bool visible)
-    {
-        if (panel.Alive() is { } p && p.ActiveSelf != visible) p.SetActive(visible);
     }
 
     [ResetStatics]

@@ -4,6 +4,7 @@ using Vorna.Platform;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Input;
 using Vorna.Platform.UI;
+using static Vorna.Game.Kit.Panels;
 
 namespace Vorna.Game.MiniGames.TicTacToe;
 
@@ -367,10 +368,6 @@ public sealed class GameCont : Behaviour
         if (text.Alive() is { } t) t.Value = value;
     }
 
-    private static void Show(GameObject? go, bool visible)
-    {
-        if (go.Alive() is { } o && o.ActiveSelf != visible) o.SetActive(visible);
-    }
 
     [ResetStatics]
     private static void ResetStatics() => Pare1 = 0;
