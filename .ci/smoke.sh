@@ -25,6 +25,11 @@ export DEBIAN_FRONTEND=noninteractive
 fail() { echo "smoke: FAIL: $*" >&2; exit 1; }
 note() { echo "smoke: $*"; }
 
+# The runs' temporary profiles (each with its own cache of generated art) live in one folder, removed at the end.
+TMPDIR="$(mktemp -d)"
+export TMPDIR
+trap 'rm -rf "$TMPDIR"' EXIT
+
 as_root() {
     if [ "$(id -u)" -eq 0 ]; then "$@"
     elif command -v sudo >/dev/null; then sudo -n "$@"

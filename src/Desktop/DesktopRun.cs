@@ -12,6 +12,7 @@ using Vorna.Game.Core;
 using Vorna.Game.Home;
 using Vorna.Platform;
 using Vorna.Platform.Activity;
+using Vorna.Platform.Art;
 using Vorna.Platform.Audio;
 using Vorna.Platform.Diagnostics;
 using Vorna.Platform.Rendering;
@@ -58,6 +59,7 @@ internal sealed class DesktopRun : IDisposable
     private readonly ScreenshotWriter? _screenshots;
     private readonly UserFolders _folders;
     private readonly ProfileLock _profileLock;
+    private readonly GeneratedCache _generated;
     private readonly List<string> _notices = [];
     private ScreenshotWriter? _scriptScreenshots;
     private readonly List<string> _namedShotsAfterDraw = [];
@@ -91,6 +93,9 @@ internal sealed class DesktopRun : IDisposable
         // Read before the profile is taken: an unreadable file is a bad command line.
         var fileMicrophone = options.MicrophoneFile is { } wav ? FileMicrophone.Open(wav, log) : null;
         _profileLock = ProfileLock.Acquire(folders.DataPath);
+        // In place before anything is drawn or synthesised: a warm cache spares the start most of that work.
+        _generated = new GeneratedCache(folders.CachePath, log, writeDelay: GeneratedCache.DefaultWriteDelay);
+        GeneratedCache.Install(_generated);
         _prefs = PreferenceStore.Open(Path.Combine(folders.DataPath, "prefs.db"), log);
         if (_prefs.NotSavedReason is { } reason) _notices.Add($"Progress is not saved this run: {reason}.");
         if (logProblem is not null) _notices.Add($"Note: {logProblem}.");
@@ -169,6 +174,8 @@ internal sealed class DesktopRun : IDisposable
             _sound = null;
         }
         _timing.Report(_log);
+        var (hits, misses, readMs, makeMs) = _generated.Totals;
+        _log.Info($"Generated cache: {hits} read in {readMs:0} ms, {misses} made in {makeMs:0} ms ({_generated.Folder})");
         _log.Info($"Quit after {_engine.Time.FrameCount} frames, {_log.ErrorCount} error(s), {_log.WarningCount} warning(s)");
     }
 
@@ -332,6 +339,7 @@ internal sealed class DesktopRun : IDisposable
         _window?.Dispose();
         _engine.Dispose();
         _prefs.Dispose();
+        _generated.Dispose();
         _profileLock.Dispose();
     }
 }

@@ -62,11 +62,16 @@ internal sealed class FrameTiming
     /// <summary>Ends the running timing section and starts one named <paramref name="name"/>.</summary>
     public void BeginSection(string name)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         EndSection();
         _section = new Section(name) { BytesAtStart = _bytes, DrawBytesAtStart = _drawBytes };
         _sections.Add(_section);
         _wall.Reset();
+        Unaccounted(before);
     }
+
+    // The timings' own bookkeeping is not the frame's: bytes it allocated since `before` are left out of the count.
+    private void Unaccounted(long before) => _bytesMark += GC.GetAllocatedBytesForCurrentThread() - before;
 
     /// <summary>
     /// Counts the bytes the window's thread allocated since the last call (the whole loop's turn), of which
@@ -75,15 +80,17 @@ internal sealed class FrameTiming
     public void FrameAllocated(long drawingBytes)
     {
         var now = GC.GetAllocatedBytesForCurrentThread();
-        if (_firstDrawn)
+        // Counted from the second drawn frame: the marks are first set by the first one.
+        if (_bytesMarked)
         {
             _bytes += now - _bytesMark;
             _drawBytes += drawingBytes - _drawBytesMark;
         }
-        (_bytesMark, _drawBytesMark) = (now, drawingBytes);
+        (_bytesMark, _drawBytesMark, _bytesMarked) = (now, drawingBytes, _firstDrawn);
     }
 
     private long _bytesMark, _drawBytesMark;
+    private bool _bytesMarked;
 
     /// <summary>Marks the start of a frame's work.</summary>
     public void FrameStart()
@@ -93,7 +100,9 @@ internal sealed class FrameTiming
             var ms = _wall.Elapsed.TotalMilliseconds;
             _wallMs += ms;
             _wallFrames++;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             _section?.Intervals.Add(ms);
+            Unaccounted(before);
         }
         _wall.Restart();
         _frame.Restart();

@@ -1,15 +1,18 @@
 namespace Vorna.Desktop;
 
 /// <summary>
-/// Where the desktop keeps the player's files: saves and artwork (data), logs (state) and photos (pictures).
+/// Where the desktop keeps the player's files: saves and artwork (data), logs (state), photos (pictures), and the
+/// generated art and sound it keeps between runs (cache).
 /// </summary>
 /// <remarks>
 /// Rules:
 /// <list type="bullet">
 /// <item>Data is $XDG_DATA_HOME/vorna (default ~/.local/share/vorna), state is $XDG_STATE_HOME/vorna (default
-/// ~/.local/state/vorna), pictures is $XDG_PICTURES_DIR/Vorna (default ~/Pictures/Vorna).</item>
+/// ~/.local/state/vorna), pictures is $XDG_PICTURES_DIR/Vorna (default ~/Pictures/Vorna), cache is
+/// $XDG_CACHE_HOME/vorna (default ~/.cache/vorna).</item>
 /// <item>An XDG variable that is empty or not an absolute path is ignored, as the XDG rules ask.</item>
-/// <item>With a profile folder (<c>--data-dir DIR</c>) all three live under it: DIR/data, DIR/state, DIR/pictures.</item>
+/// <item>With a profile folder (<c>--data-dir DIR</c>) all four live under it: DIR/data, DIR/state, DIR/pictures,
+/// DIR/cache, so test and smoke runs share nothing with the player's own folders.</item>
 /// <item>A folder is created the first time its path is asked for, not before.</item>
 /// </list>
 /// </remarks>
@@ -21,12 +24,14 @@ internal sealed class UserFolders
     private readonly string _data;
     private readonly string _state;
     private readonly string _pictures;
+    private readonly string _cache;
 
-    private UserFolders(string data, string state, string pictures)
+    private UserFolders(string data, string state, string pictures, string cache)
     {
         _data = Path.GetFullPath(data);
         _state = Path.GetFullPath(state);
         _pictures = Path.GetFullPath(pictures);
+        _cache = Path.GetFullPath(cache);
     }
 
     /// <summary>Saves, artwork and undo files; created on first use.</summary>
@@ -47,15 +52,18 @@ internal sealed class UserFolders
     /// <summary>The state folder's path without creating it (the log creates it, or logs to stderr when it cannot).</summary>
     public string StatePath => _state;
 
-    /// <summary>The folders from the environment, or all three under a profile folder when one is given.</summary>
+    /// <summary>The generated-art cache folder's path without creating it (the cache creates it at its first write).</summary>
+    public string CachePath => _cache;
+
+    /// <summary>The folders from the environment, or all four under a profile folder when one is given.</summary>
     public static UserFolders Resolve(string? profileFolder) =>
         profileFolder is not null ? UnderProfile(profileFolder) : FromEnvironment(Environment.GetEnvironmentVariable, Home());
 
-    /// <summary>All three folders under one profile folder.</summary>
+    /// <summary>All four folders under one profile folder.</summary>
     public static UserFolders UnderProfile(string profileFolder)
     {
         if (string.IsNullOrWhiteSpace(profileFolder)) throw new ArgumentException("The profile folder must not be empty.", nameof(profileFolder));
-        return new UserFolders(Path.Combine(profileFolder, "data"), Path.Combine(profileFolder, "state"), Path.Combine(profileFolder, "pictures"));
+        return new UserFolders(Path.Combine(profileFolder, "data"), Path.Combine(profileFolder, "state"), Path.Combine(profileFolder, "pictures"), Path.Combine(profileFolder, "cache"));
     }
 
     /// <summary>The folders from XDG variables read through <paramref name="variable"/>, falling back under <paramref name="home"/>.</summary>
@@ -66,11 +74,12 @@ internal sealed class UserFolders
         return new UserFolders(
             Path.Combine(Base("XDG_DATA_HOME", Path.Combine(".local", "share")), AppFolder),
             Path.Combine(Base("XDG_STATE_HOME", Path.Combine(".local", "state")), AppFolder),
-            Path.Combine(Base("XDG_PICTURES_DIR", "Pictures"), PicturesFolder));
+            Path.Combine(Base("XDG_PICTURES_DIR", "Pictures"), PicturesFolder),
+            Path.Combine(Base("XDG_CACHE_HOME", ".cache"), AppFolder));
     }
 
-    /// <summary>The three paths without creating them (for messages).</summary>
-    public override string ToString() => $"data {_data}, state {_state}, pictures {_pictures}";
+    /// <summary>The four paths without creating them (for messages).</summary>
+    public override string ToString() => $"data {_data}, state {_state}, pictures {_pictures}, cache {_cache}";
 
     private static string Home()
     {

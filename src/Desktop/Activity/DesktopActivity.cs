@@ -47,7 +47,7 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
     private readonly GameTimeFreeze _freeze = new();
     private readonly AdvertStage _adverts;
     private readonly string _appStoreId;
-    private readonly Dictionary<string, Func<string?, object?>> _methods;
+    private readonly Dictionary<string, Func<string?, Reply>> _methods;
     private IActivityAnswers? _answers;
 
     /// <summary>Makes the stand-in; <paramref name="opener"/> and <paramref name="time"/> are replaceable for tests.</summary>
@@ -166,71 +166,98 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
     public void Call(string method, string? argument) => Dispatch(method, argument);
 
     /// <inheritdoc />
-    public bool CallBool(string method, string? argument) => Dispatch(method, argument) is true;
+    public bool CallBool(string method, string? argument) => Dispatch(method, argument) is { Kind: ReplyKind.Truth, Value: not 0 };
 
     /// <inheritdoc />
-    public int CallInt(string method, string? argument) => Dispatch(method, argument) is int value ? value : 0;
+    public int CallInt(string method, string? argument) => Dispatch(method, argument) is { Kind: ReplyKind.Number } reply ? reply.Value : 0;
 
     internal void BannerTapped() => _log.Info("Desktop activity: banner tapped.");
 
-    private object? Dispatch(string method, string? argument)
+    private Reply Dispatch(string method, string? argument)
     {
         ArgumentException.ThrowIfNullOrEmpty(method);
         if (_methods.TryGetValue(method, out var handler)) return handler(argument);
         _log.Warning($"Desktop activity: unknown method '{method}' (argument '{argument}'); default result.");
-        return null;
+        return Reply.None;
     }
 
-    private Dictionary<string, Func<string?, object?>> MethodTable() => new(StringComparer.Ordinal)
+    // Every handler is made once, with the table: the game polls some of these every few seconds (the native ad's
+    // checkup, the rewarded video's query), and a call makes no garbage.
+    private Dictionary<string, Func<string?, Reply>> MethodTable() => new(StringComparer.Ordinal)
     {
-        ["ShowBanner"] = _ => Done(() => _adverts.BannerVisible = true),
-        ["HideBanner"] = _ => Done(() => _adverts.BannerVisible = false),
-        ["Darerod_Reklame"] = a => Done(() => _adverts.ShowInterstitial(a ?? "")),
-        ["ImaLiVideoReward"] = _ => Done(_adverts.QueryVideo),
-        ["ShowRewardVide0"] = a => Done(() => _adverts.ShowRewardedVideo(Required("ShowRewardVide0", a))),
+        ["ShowBanner"] = _ =>
+        {
+            _adverts.BannerVisible = true;
+            return Reply.None;
+        },
+        ["HideBanner"] = _ =>
+        {
+            _adverts.BannerVisible = false;
+            return Reply.None;
+        },
+        ["Darerod_Reklame"] = a =>
+        {
+            _adverts.ShowInterstitial(a ?? "");
+            return Reply.None;
+        },
+        ["ImaLiVideoReward"] = _ =>
+        {
+            _adverts.QueryVideo();
+            return Reply.None;
+        },
+        ["ShowRewardVide0"] = a =>
+        {
+            _adverts.ShowRewardedVideo(Required("ShowRewardVide0", a));
+            return Reply.None;
+        },
         ["prikaziContinue"] = _ => Answer(ActivityReceivers.SplashObject, "nastaviContinueIzAS", ""),
         ["SetNativeAdsPath"] = a => Logged("SetNativeAdsPath", a),
         ["refresh_Native_AdMob"] = a => Logged("refresh_Native_AdMob", a),
         ["prikaziNativeP"] = a => Logged("prikaziNativeP", a),
         ["DeleteNativeAdsContent"] = a => Logged("DeleteNativeAdsContent", a),
-        ["IsNativeAdLoaded"] = _ => false,
-        ["OpenStore"] = a => Done(() => _links.OpenStorePage(Required("OpenStore", a))),
-        ["Rate"] = _ => Done(Rate),
+        ["IsNativeAdLoaded"] = _ => Reply.Of(false),
+        ["OpenStore"] = a =>
+        {
+            _links.OpenStorePage(Required("OpenStore", a));
+            return Reply.None;
+        },
+        ["Rate"] = _ => Rate(),
         ["Share"] = a => Logged("Share", a),
         ["shareAPP2"] = a => Logged("shareAPP2", a),
         ["ShareMore"] = a => Logged("ShareMore", a),
         ["ShareOnFacebook"] = a => Logged("ShareOnFacebook", a),
         ["ShareOnInstagram"] = a => Logged("ShareOnInstagram", a),
-        ["CheckIfThereIsFacebookApp"] = _ => false,
-        ["CheckIfThereIsInstagramApp"] = _ => false,
-        ["GetCurrentNativeBrightnes"] = _ => BrightnessLevel,
+        ["CheckIfThereIsFacebookApp"] = _ => Reply.Of(false),
+        ["CheckIfThereIsInstagramApp"] = _ => Reply.Of(false),
+        ["GetCurrentNativeBrightnes"] = _ => Reply.Of(BrightnessLevel),
         ["SetBrightness"] = SetBrightness,
         ["createDirectoryAndSaveFile"] = SaveImageFile,
-        ["HasAudioRecordingPremission"] = _ => true,
+        ["HasAudioRecordingPremission"] = _ => Reply.Of(true),
         ["RequestAudioRecordingPremission"] = _ => Answer(ActivityReceivers.MicrophoneObject, "GivePremissionToRecordAudioFromAS", "true"),
         ["callFlurry"] = TrackEventWithValue,
         ["callFlurry_single"] = a => Track(Required("callFlurry_single", a), ""),
     };
 
-    private void Rate()
+    private Reply Rate()
     {
-        if (_appStoreId.Length == 0) Logged("Rate", null);
-        else _links.OpenStorePage(_appStoreId);
+        if (_appStoreId.Length == 0) return Logged("Rate", null);
+        _links.OpenStorePage(_appStoreId);
+        return Reply.None;
     }
 
-    private object? SetBrightness(string? level)
+    private Reply SetBrightness(string? level)
     {
         var text = Required("SetBrightness", level);
         if (!int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
             throw new ArgumentException($"SetBrightness: '{text}' is not a whole number.", nameof(level));
         BrightnessLevel = Math.Clamp(value, 0, MaximumBrightness);
         _log.Info($"Desktop activity: brightness {BrightnessLevel} (dim {DimAmount:0.00}).");
-        return null;
+        return Reply.None;
     }
 
     // The engine cannot pass a bitmap through a one-string call: this form takes the path of a PNG file the game
     // wrote, and the picture keeps that file's name. Callers that hold the bytes use SaveImage directly.
-    private string? SaveImageFile(string? path)
+    private Reply SaveImageFile(string? path)
     {
         var file = Required("createDirectoryAndSaveFile", path);
         byte[] png;
@@ -241,42 +268,54 @@ public sealed class DesktopActivity : IActivity, IActivityFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _log.Warning($"Desktop activity: picture '{file}' not saved: cannot read it: {e.Message}");
-            return null;
+            return Reply.None;
         }
-        return SaveImage(png, Path.GetFileNameWithoutExtension(file));
+        SaveImage(png, Path.GetFileNameWithoutExtension(file));
+        return Reply.None;
     }
 
     // Events with a value come as the event name, "***" and the value.
-    private object? TrackEventWithValue(string? text)
+    private Reply TrackEventWithValue(string? text)
     {
         var line = Required("callFlurry", text);
         var split = line.IndexOf("***", StringComparison.Ordinal);
         return split < 0 ? Track(line, "") : Track(line[..split], line[(split + 3)..]);
     }
 
-    private object? Track(string eventName, string value)
+    private Reply Track(string eventName, string value)
     {
         _analytics.Append(eventName, value);
-        return null;
+        return Reply.None;
     }
 
-    private object? Logged(string method, string? argument)
+    private Reply Logged(string method, string? argument)
     {
         _log.Info($"Desktop activity: '{method}' ('{argument}') logged; nothing to do on the desktop.");
-        return null;
+        return Reply.None;
     }
 
-    private object? Answer(string receiverObject, string method, string argument)
+    private Reply Answer(string receiverObject, string method, string argument)
     {
         var answers = _answers ?? throw new InvalidOperationException($"DesktopActivity cannot answer '{receiverObject}::{method}': it is not connected to a facade.");
         answers.Answer(receiverObject, method, argument);
-        return null;
+        return Reply.None;
     }
 
-    private static object? Done(Action action)
+    private enum ReplyKind
     {
-        action();
-        return null;
+        None,
+        Truth,
+        Number,
+    }
+
+    // A handler's result as a value: a boxed answer would be garbage on every query.
+    private readonly record struct Reply(ReplyKind Kind, int Value)
+    {
+        public static Reply None => default;
+
+        public static Reply Of(bool value) => new(ReplyKind.Truth, value ? 1 : 0);
+
+        public static Reply Of(int value) => new(ReplyKind.Number, value);
     }
 
     private static string Required(string method, string? argument) =>

@@ -28,8 +28,11 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInputSource
         into.SecondaryDown = Raylib.IsMouseButtonDown(MouseButton.Right);
         into.Wheel = Raylib.GetMouseWheelMove();
 
-        foreach (var (key, raylib) in KeyMap.All)
+        // By index: a foreach over the read-only list would box its enumerator on every poll.
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, raylib) = keys[i];
             if (Raylib.IsKeyDown(raylib)) into.KeysDown.Add(key);
         }
         // The pressed-key queue also holds keys already let go again within the frame.
@@ -38,9 +41,11 @@ internal sealed class RaylibInput(Func<Letterbox> letterbox) : IInputSource
             if (FromRaylib.TryGetValue(k, out var key) && !into.KeysDown.Contains(key)) into.KeysTapped.Add(key);
         }
 
+        Span<char> units = stackalloc char[2];
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
-            if (Rune.IsValid(c)) into.Typed.Append(char.ConvertFromUtf32(c));
+            if (!Rune.TryCreate(c, out var rune)) continue;
+            into.Typed.Append(units[..rune.EncodeToUtf16(units)]);
         }
     }
 }

@@ -11,6 +11,10 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class HomeArt
 {
+    // Every picture here is drawn from code alone, so its name is its whole recipe; raise the version to make them
+    // all again without a code change.
+    private static ArtRecipe Recipe => new("HomeArt", 1);
+
     private const int Size = 256;
 
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("Home")
@@ -32,26 +36,26 @@ internal static class HomeArt
             c.Clear(Rose.Sk());
             for (var x = 0; x < Size; x += 32) c.RoundRect(new SKRect(x + 4, -8, x + 14, Size + 8), 5, Color.FromHex("#FFC2D1"));
         }, "curtain"))
-        .AddSprite("disc", () => ArtKit.Sprite(128, 128, c => c.Circle(64, 64, 60, Color.white), "disc"))
-        .AddSprite("ring", () => ArtKit.Sprite(160, 160, Ring, "ring"))
-        .AddSprite("glow", () => ArtKit.Sprite(160, 160, c => c.RadialGradient(80, 80, 80, Color.FromHex("#FFF3B0"), Color.FromHex("#FFF3B0").WithAlpha(0f)), "glow"))
-        .AddSprite("iconPlay", () => ArtKit.Sprite(128, 128, IconPlay, "iconPlay"))
-        .AddSprite("iconFood", () => ArtKit.Sprite(128, 128, IconFood, "iconFood"))
-        .AddSprite("iconWc", () => ArtKit.Sprite(128, 128, IconWc, "iconWc"))
-        .AddSprite("iconWardrobe", () => ArtKit.Sprite(128, 128, IconWardrobe, "iconWardrobe"))
-        .AddSprite("iconSleep", () => ArtKit.Sprite(128, 128, IconSleep, "iconSleep"))
-        .AddSprite("coin", () => ArtKit.Sprite(128, 128, Coin, "coin"))
-        .AddSprite("iconVideo", () => ArtKit.Sprite(128, 128, IconVideo, "iconVideo"))
-        .AddSprite("star", () => ArtKit.Sprite(128, 128, c => Star(c, 64, 64, 60, 27, Honey, Color.FromHex("#D9951E"), 6), "star"))
-        .AddSprite("pill", () => ArtKit.Sprite(256, 64, c => c.RoundRect(new SKRect(2, 2, 254, 62), 30, Color.white), "pill"))
-        .AddSprite("panel", () => ArtKit.Sprite(256, 256, c => c.RoundRect(new SKRect(4, 4, 252, 252), 40, Cream, Ink, 6), "panel"));
+        .AddSprite("disc", () => ArtKit.Sprite(128, 128, c => c.Circle(64, 64, 60, Color.white), "disc", Recipe))
+        .AddSprite("ring", () => ArtKit.Sprite(160, 160, Ring, "ring", Recipe))
+        .AddSprite("glow", () => ArtKit.Sprite(160, 160, c => c.RadialGradient(80, 80, 80, Color.FromHex("#FFF3B0"), Color.FromHex("#FFF3B0").WithAlpha(0f)), "glow", Recipe))
+        .AddSprite("iconPlay", () => ArtKit.Sprite(128, 128, IconPlay, "iconPlay", Recipe))
+        .AddSprite("iconFood", () => ArtKit.Sprite(128, 128, IconFood, "iconFood", Recipe))
+        .AddSprite("iconWc", () => ArtKit.Sprite(128, 128, IconWc, "iconWc", Recipe))
+        .AddSprite("iconWardrobe", () => ArtKit.Sprite(128, 128, IconWardrobe, "iconWardrobe", Recipe))
+        .AddSprite("iconSleep", () => ArtKit.Sprite(128, 128, IconSleep, "iconSleep", Recipe))
+        .AddSprite("coin", () => ArtKit.Sprite(128, 128, Coin, "coin", Recipe))
+        .AddSprite("iconVideo", () => ArtKit.Sprite(128, 128, IconVideo, "iconVideo", Recipe))
+        .AddSprite("star", () => ArtKit.Sprite(128, 128, c => Star(c, 64, 64, 60, 27, Honey, Color.FromHex("#D9951E"), 6), "star", Recipe))
+        .AddSprite("pill", () => ArtKit.Sprite(256, 64, c => c.RoundRect(new SKRect(2, 2, 254, 62), 30, Color.white), "pill", Recipe))
+        .AddSprite("panel", () => ArtKit.Sprite(256, 256, c => c.RoundRect(new SKRect(4, 4, 252, 252), 40, Cream, Ink, 6), "panel", Recipe));
 
     private static readonly SKRect Full = new(0, 0, Size, Size);
 
     // Room textures repeat over the walls and floors they cover.
     private static Vorna.Platform.Textures.Texture2D Tex(Action<SKCanvas> draw, string name)
     {
-        var texture = ArtKit.Texture(Size, Size, draw, name);
+        var texture = ArtKit.Texture(Size, Size, draw, name, Recipe);
         texture.WrapMode = Vorna.Platform.Textures.WrapMode.Repeat;
         return texture;
     }

@@ -11,25 +11,29 @@ namespace Vorna.Game.Home;
 /// </summary>
 internal static class PanelArt
 {
+    // Every picture here is drawn from code alone, so its name is its whole recipe; raise the version to make them
+    // all again without a code change.
+    private static ArtRecipe Recipe => new("PanelArt", 1);
+
     private const int WheelSize = 512;
 
     /// <summary>Wheel sector colours, alternating around the wheel.</summary>
     private static readonly Color[] SectorColours = [Coral, Honey, Teal, Lavender, Rose, Sky];
 
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("Panels")
-        .AddSprite("micOn", () => ArtKit.Sprite(128, 128, c => Mic(c, on: true), "micOn"))
-        .AddSprite("micOff", () => ArtKit.Sprite(128, 128, c => Mic(c, on: false), "micOff"))
-        .AddSprite("check", () => ArtKit.Sprite(128, 128, Check, "check"))
-        .AddSprite("finger", () => ArtKit.Sprite(128, 128, Finger, "finger"))
-        .AddSprite("gem", () => ArtKit.Sprite(128, 128, Gem, "gem"))
-        .AddSprite("tab", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(2, 2, 254, 94), 36, Color.white), "tab"))
-        .AddSprite("tabSelected", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(2, 2, 254, 94), 36, Color.white, Ink, 6), "tabSelected"))
-        .AddSprite("menu", () => ArtKit.Sprite(128, 128, Menu, "menu"))
-        .AddSprite("console", () => ArtKit.Sprite(128, 128, Console, "console"))
-        .AddSprite("wheel", () => ArtKit.Sprite(WheelSize, WheelSize, Wheel, "wheel"))
-        .AddSprite("pointer", () => ArtKit.Sprite(96, 128, Pointer, "pointer"))
-        .AddSprite("bulb", () => ArtKit.Sprite(64, 64, c => c.Circle(32, 32, 26, Color.white, Ink, 4), "bulb"))
-        .AddSprite("lock", () => ArtKit.Sprite(96, 96, Lock, "lock"));
+        .AddSprite("micOn", () => ArtKit.Sprite(128, 128, c => Mic(c, on: true), "micOn", Recipe))
+        .AddSprite("micOff", () => ArtKit.Sprite(128, 128, c => Mic(c, on: false), "micOff", Recipe))
+        .AddSprite("check", () => ArtKit.Sprite(128, 128, Check, "check", Recipe))
+        .AddSprite("finger", () => ArtKit.Sprite(128, 128, Finger, "finger", Recipe))
+        .AddSprite("gem", () => ArtKit.Sprite(128, 128, Gem, "gem", Recipe))
+        .AddSprite("tab", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(2, 2, 254, 94), 36, Color.white), "tab", Recipe))
+        .AddSprite("tabSelected", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(2, 2, 254, 94), 36, Color.white, Ink, 6), "tabSelected", Recipe))
+        .AddSprite("menu", () => ArtKit.Sprite(128, 128, Menu, "menu", Recipe))
+        .AddSprite("console", () => ArtKit.Sprite(128, 128, Console, "console", Recipe))
+        .AddSprite("wheel", () => ArtKit.Sprite(WheelSize, WheelSize, Wheel, "wheel", Recipe))
+        .AddSprite("pointer", () => ArtKit.Sprite(96, 128, Pointer, "pointer", Recipe))
+        .AddSprite("bulb", () => ArtKit.Sprite(64, 64, c => c.Circle(32, 32, 26, Color.white, Ink, 4), "bulb", Recipe))
+        .AddSprite("lock", () => ArtKit.Sprite(96, 96, Lock, "lock", Recipe));
 
     private static void Lock(SKCanvas c)
     {

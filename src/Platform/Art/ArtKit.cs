@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 using Vorna.Platform.Textures;
@@ -48,10 +49,33 @@ public static class ArtKit
         return tex;
     }
 
+    /// <summary>
+    /// Draws a new texture, or reads the same pixels from the <see cref="GeneratedCache"/> when one is in place and
+    /// holds this recipe (see <see cref="ArtRecipe"/> for what the key covers).
+    /// </summary>
+    public static Texture2D Texture(int width, int height, Action<SKCanvas> draw, string name, ArtRecipe recipe)
+    {
+        if (GeneratedCache.Current is not { } cache) return Texture(width, height, draw, name);
+        ArgumentNullException.ThrowIfNull(draw);
+        var key = recipe.KeyOf(draw, name, width, height);
+        if (cache.ReadTexture(key, width, height, name) is { } hit) return hit;
+        var start = Stopwatch.GetTimestamp();
+        var made = Texture(width, height, draw, name);
+        cache.StoreTexture(key, made, start);
+        return made;
+    }
+
     /// <summary>Draws a new texture and wraps it in a sprite (pivot normalised, default the centre).</summary>
     public static Sprite Sprite(int width, int height, Action<SKCanvas> draw, string name, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
         var tex = Texture(width, height, draw, name);
+        return Textures.Sprite.Create(tex, new Rect(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+    }
+
+    /// <summary>As <see cref="Sprite(int, int, Action{SKCanvas}, string, float, Vector2?)"/>, its texture read from the cache when it holds the recipe.</summary>
+    public static Sprite Sprite(int width, int height, Action<SKCanvas> draw, string name, ArtRecipe recipe, float pixelsPerUnit = 100f, Vector2? pivot = null)
+    {
+        var tex = Texture(width, height, draw, name, recipe);
         return Textures.Sprite.Create(tex, new Rect(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
     }
 

@@ -33,7 +33,8 @@ public static class DecorationArt
         var b = Color.FromHex(look.Accent);
         return s_pictures.GetOrAdd(look, _ => new Lazy<Sprite>(() =>
         {
-            var texture = ArtKit.Texture(Size, Size, c => Draw(c, look.Pattern, a, b), name);
+            // The look comes from the decoration catalogue's data: its three fields are the picture's inputs.
+            var texture = ArtKit.Texture(Size, Size, c => Draw(c, look.Pattern, a, b), name, new ArtRecipe("DecorationArt", 1, $"{look.Pattern}|{look.Base}|{look.Accent}"));
             texture.WrapMode = WrapMode.Repeat;
             return Sprite.Create(texture, new Rect(0, 0, Size, Size), new System.Numerics.Vector2(0.5f, 0.5f), Size, name);
         })).Value;

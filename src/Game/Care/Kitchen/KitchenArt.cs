@@ -7,6 +7,10 @@ namespace Vorna.Game.Care;
 /// <summary>The drawn pictures of the kitchen shelf: the board, a dish under each plate, the two arrows and the plus badge.</summary>
 internal static class KitchenArt
 {
+    // Every picture here is drawn from code alone, so its name is its whole recipe; raise the version to make them
+    // all again without a code change.
+    private static ArtRecipe Recipe => new("KitchenArt", 1);
+
     public const float PixelsPerUnit = 200f;
 
     private static readonly Color Wood = Color.FromHex("#B9804A");
@@ -15,13 +19,13 @@ internal static class KitchenArt
     private static readonly Color Leaf = Color.FromHex("#43A047");
 
     public static ArtCatalogue Catalogue { get; } = new ArtCatalogue("Kitchen")
-        .AddSprite("shelfBoard", () => ArtKit.Sprite(1024, 96, DrawBoard, "shelfBoard", PixelsPerUnit))
-        .AddSprite("dish", () => ArtKit.Sprite(256, 96, DrawDish, "dish", PixelsPerUnit))
-        .AddSprite("arrowLeft", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: true), "arrowLeft", PixelsPerUnit))
-        .AddSprite("arrowRight", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: false), "arrowRight", PixelsPerUnit))
-        .AddSprite("plusBadge", () => ArtKit.Sprite(160, 160, DrawPlus, "plusBadge", PixelsPerUnit))
-        .AddSprite("countBadge", () => ArtKit.Sprite(80, 80, DrawCountBadge, "countBadge", PixelsPerUnit))
-        .AddSprite("shopSign", () => ArtKit.Sprite(192, 160, DrawShopSign, "shopSign", PixelsPerUnit));
+        .AddSprite("shelfBoard", () => ArtKit.Sprite(1024, 96, DrawBoard, "shelfBoard", Recipe, PixelsPerUnit))
+        .AddSprite("dish", () => ArtKit.Sprite(256, 96, DrawDish, "dish", Recipe, PixelsPerUnit))
+        .AddSprite("arrowLeft", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: true), "arrowLeft", Recipe, PixelsPerUnit))
+        .AddSprite("arrowRight", () => ArtKit.Sprite(128, 128, c => DrawArrow(c, left: false), "arrowRight", Recipe, PixelsPerUnit))
+        .AddSprite("plusBadge", () => ArtKit.Sprite(160, 160, DrawPlus, "plusBadge", Recipe, PixelsPerUnit))
+        .AddSprite("countBadge", () => ArtKit.Sprite(80, 80, DrawCountBadge, "countBadge", Recipe, PixelsPerUnit))
+        .AddSprite("shopSign", () => ArtKit.Sprite(192, 160, DrawShopSign, "shopSign", Recipe, PixelsPerUnit));
 
     private static void DrawBoard(SKCanvas c)
     {

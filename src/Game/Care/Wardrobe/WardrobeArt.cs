@@ -86,7 +86,8 @@ internal static class WardrobeArt
             ?? throw new InvalidOperationException($"The wardrobe has no picture for '{entry}' of '{category}'.");
         return s_drawn.GetOrAdd(key, _ => new Lazy<Texture2D>(() =>
         {
-            var texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key);
+            // The tables of pictures are code, so the category and entry (in the name) are the whole recipe.
+            var texture = ArtKit.Texture(width, height, draw, "Wardrobe" + key, new ArtRecipe("WardrobeArt", 1));
             texture.WrapMode = WrapMode.Repeat;
             return texture;
         })).Value;

@@ -12,6 +12,10 @@ namespace Vorna.Game.Core;
 /// </summary>
 internal static class PromoArt
 {
+    // Every picture here is drawn from code alone, so its name is its whole recipe; raise the version to make them
+    // all again without a code change.
+    private static ArtRecipe Recipe => new("PromoArt", 1);
+
     private const int IconSize = 256;
     private const int PageWidth = 720;
     private const int PageHeight = 1040;
@@ -45,17 +49,17 @@ internal static class PromoArt
     private static ArtCatalogue MakeCatalogue()
     {
         var catalogue = new ArtCatalogue("Promo")
-            .AddSprite("dotOn", () => ArtKit.Sprite(48, 48, c => c.Circle(24, 24, 20, Coral, Ink, 3), "dotOn"))
-            .AddSprite("dotOff", () => ArtKit.Sprite(32, 32, c => c.Circle(16, 16, 12, Cream, Ink, 3), "dotOff"))
-            .AddSprite("button", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(3, 3, 253, 93), 44, Color.white, Ink, 5), "button"))
-            .AddSprite("close", () => ArtKit.Sprite(128, 128, Close, "close"))
-            .AddSprite("arrow", () => ArtKit.Sprite(128, 128, Arrow, "arrow"));
+            .AddSprite("dotOn", () => ArtKit.Sprite(48, 48, c => c.Circle(24, 24, 20, Coral, Ink, 3), "dotOn", Recipe))
+            .AddSprite("dotOff", () => ArtKit.Sprite(32, 32, c => c.Circle(16, 16, 12, Cream, Ink, 3), "dotOff", Recipe))
+            .AddSprite("button", () => ArtKit.Sprite(256, 96, c => c.RoundRect(new SKRect(3, 3, 253, 93), 44, Color.white, Ink, 5), "button", Recipe))
+            .AddSprite("close", () => ArtKit.Sprite(128, 128, Close, "close", Recipe))
+            .AddSprite("arrow", () => ArtKit.Sprite(128, 128, Arrow, "arrow", Recipe));
         for (var i = 0; i < Apps.Length; i++)
         {
             var index = i;
-            catalogue.AddSprite("icon" + index, () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), "icon" + index));
-            catalogue.AddSprite(PictureNames[index], () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), PictureNames[index]));
-            catalogue.AddSprite("page" + index, () => ArtKit.Sprite(PageWidth, PageHeight, c => PageArt(c, index), "page" + index));
+            catalogue.AddSprite("icon" + index, () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), "icon" + index, Recipe));
+            catalogue.AddSprite(PictureNames[index], () => ArtKit.Sprite(IconSize, IconSize, c => IconArt(c, index), PictureNames[index], Recipe));
+            catalogue.AddSprite("page" + index, () => ArtKit.Sprite(PageWidth, PageHeight, c => PageArt(c, index), "page" + index, Recipe));
         }
         return catalogue;
     }

@@ -94,6 +94,13 @@ public sealed class Glide
     public override string ToString() =>
         string.Join(" -> ", _values.Select((v, i) => i == 0 ? $"{v:0.##}" : $"{v:0.##} @{_times[i]:0.###}s"));
 
+    /// <summary>Writes every point into a recipe's hash.</summary>
+    internal void AddTo(RecipeHasher hasher)
+    {
+        hasher.Add(_values.Length);
+        for (var i = 0; i < _values.Length; i++) hasher.Add(_times[i]).Add(_values[i]);
+    }
+
     private static float Check(float value, string name)
     {
         if (!float.IsFinite(value) || value <= 0f)

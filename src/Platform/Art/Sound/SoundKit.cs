@@ -48,11 +48,33 @@ public static class SoundKit
         return samples;
     }
 
-    /// <summary>Renders a recipe to a mono clip named after it.</summary>
-    public static AudioClip Clip(SoundRecipe recipe) => AudioClip.FromSamples(recipe.Name, Render(recipe), 1, SampleRate);
+    /// <summary>
+    /// Renders a recipe to a mono clip named after it, or reads the same samples from the
+    /// <see cref="GeneratedCache"/> when one is in place and holds the recipe (see <see cref="SoundRecipeKeys"/>).
+    /// </summary>
+    public static AudioClip Clip(SoundRecipe recipe)
+    {
+        ArgumentNullException.ThrowIfNull(recipe);
+        return Cached(recipe.Name, () => SoundRecipeKeys.KeyOf(recipe), () => Render(recipe));
+    }
 
-    /// <summary>Composes and renders a music loop to a mono clip named after it.</summary>
-    public static AudioClip Clip(MusicRecipe music) => Clip(MusicComposer.Compose(music));
+    /// <summary>Composes and renders a music loop to a mono clip named after it, or reads it from the cache.</summary>
+    public static AudioClip Clip(MusicRecipe music)
+    {
+        ArgumentNullException.ThrowIfNull(music);
+        return Cached(music.Name, () => SoundRecipeKeys.KeyOf(music), () => Render(MusicComposer.Compose(music)));
+    }
+
+    private static AudioClip Cached(string name, Func<RecipeKey> key, Func<float[]> render)
+    {
+        if (GeneratedCache.Current is not { } cache) return AudioClip.FromSamples(name, render(), 1, SampleRate);
+        var k = key();
+        if (cache.ReadClip(k, name, 1, SampleRate) is { } hit) return hit;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var samples = render();
+        cache.StoreSamples(k, name, samples, 1, SampleRate, start);
+        return AudioClip.FromSamples(name, samples, 1, SampleRate);
+    }
 
     private static int Samples(float seconds) => (int)MathF.Round(seconds * SampleRate);
 

@@ -34,6 +34,11 @@ public static partial class FoodArt
     /// <summary>True when a recipe of that name exists.</summary>
     public static bool HasShape(string shape) => s_recipes.ContainsKey(shape);
 
+    // Shapes are code; the picture name, shape and tint come from the food catalogue's data, so they are the inputs.
+    private static ArtRecipe CacheRecipe => new("FoodArt", 1);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
     /// <summary>Draws a food picture named <paramref name="pictureName"/> with a recipe and an optional main colour.</summary>
     public static Sprite Draw(string pictureName, string shape, Color? tint = null)
     {
@@ -45,7 +50,7 @@ public static partial class FoodArt
         {
             c.SoftShadow(new SKRect(40, 160, 152, 182), 0, 10, Color.black.WithAlpha(0.25f), ellipse: true);
             recipe.Draw(c, main);
-        }, pictureName, PixelsPerUnit);
+        }, pictureName, CacheRecipe.With(FormattableString.Invariant($"{shape}|{Bits(main.r)}|{Bits(main.g)}|{Bits(main.b)}|{Bits(main.a)}")), PixelsPerUnit);
     }
 
     private static Dictionary<string, (Color, Recipe)> MakeRecipes()
