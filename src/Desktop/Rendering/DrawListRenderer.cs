@@ -47,7 +47,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly HashSet<Type> _unknownOverlays = [];
     private readonly ParticleDrawer _particles = new();
     private readonly WorldTextDrawer _text;
-    private LitShader? _shader;
+    private LitShader? _shader, _unlitShader;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
     private int _originX, _originY;
@@ -133,8 +133,9 @@ public sealed class DrawListRenderer : IDisposable
             throw new ArgumentOutOfRangeException(nameof(screenWidth), $"Screen {screenWidth}x{screenHeight} must be positive.");
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         (_originX, _originY) = (originX, originY);
-        _shader ??= new LitShader();
-        _meshDrawer ??= new MeshDrawer(_shader, Meshes, Textures);
+        _shader ??= new LitShader(lit: true);
+        _unlitShader ??= new LitShader(lit: false);
+        _meshDrawer ??= new MeshDrawer(_shader, _unlitShader, Meshes, Textures);
 
         Stats?.BeginFrame(targetWidth * targetHeight);
         Rlgl.DrawRenderBatchActive();
@@ -164,6 +165,7 @@ public sealed class DrawListRenderer : IDisposable
         _disposed = true;
         _meshDrawer?.Dispose();
         _shader?.Dispose();
+        _unlitShader?.Dispose();
         Fonts.Dispose();
         Meshes.Dispose();
         Textures.Dispose();

@@ -7,8 +7,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Vorna.Desktop.Rendering;
 
 /// <summary>
-/// Draws mesh items with the <see cref="LitShader"/>: the mesh's GPU copy, the material's main texture (white
-/// without one), colour times tint, texture offset and scale; Lit materials are lit, every other kind is not.
+/// Draws mesh items with a <see cref="LitShader"/>: the mesh's GPU copy, the material's main texture (white
+/// without one), colour times tint, texture offset and scale; Lit materials with the lit variant, every other kind
+/// with the unlit one.
 /// </summary>
 /// <remarks>
 /// Each draw is issued at once (raylib's DrawMesh does not go through the immediate batch), so the caller flushes
@@ -21,18 +22,18 @@ internal sealed unsafe class MeshDrawer : IDisposable
     // raylib's MAX_MATERIAL_MAPS: DrawMesh reads this many maps of a material.
     private const int MaterialMaps = 12;
 
-    private readonly LitShader _shader;
+    private readonly LitShader _lit, _unlit;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private RlMaterial _material;
 
-    /// <summary>Makes a drawer over the given shader and caches.</summary>
-    public MeshDrawer(LitShader shader, MeshCache meshes, TextureCache textures)
+    /// <summary>Makes a drawer over the given shader variants and caches.</summary>
+    public MeshDrawer(LitShader lit, LitShader unlit, MeshCache meshes, TextureCache textures)
     {
-        (_shader, _meshes, _textures) = (shader, meshes, textures);
+        (_lit, _unlit, _meshes, _textures) = (lit, unlit, meshes, textures);
         _material = new RlMaterial
         {
-            Shader = shader.Shader,
+            Shader = unlit.Shader,
             Maps = (MaterialMap*)NativeMemory.AllocZeroed((nuint)(MaterialMaps * sizeof(MaterialMap))),
         };
         _material.Maps[0].Color = Raylib_cs.Color.White;
@@ -45,7 +46,9 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var m = item.Material;
         _material.Maps[0].Texture = m.MainTexture is { } t ? _textures.Get(t) : TextureCache.White;
         var c = m.Color * item.Tint;
-        _shader.SetDraw(new Vector4(c.r, c.g, c.b, c.a), m.MainTextureScale, m.MainTextureOffset, m.Shader == ShaderKind.Lit);
+        var shader = m.Shader == ShaderKind.Lit ? _lit : _unlit;
+        _material.Shader = shader.Shader;
+        shader.SetDraw(new Vector4(c.r, c.g, c.b, c.a), m.MainTextureScale, m.MainTextureOffset);
         Rlgl.SetCullFace(RaylibSpace.Mirrors(item.World) ? RaylibSpace.CullGlBack : RaylibSpace.CullGlFront);
         Raylib.DrawMesh(gpu, _material, RaylibSpace.ModelMatrix(item.World));
     }
