@@ -50,6 +50,8 @@ public sealed class DrawListRenderer : IDisposable
     private LitShader? _shader, _unlitShader;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
+    private GlExtras? _gl;
+    private bool _glLoaded;
     private int _originX, _originY;
     private bool _disposed;
 
@@ -143,7 +145,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.Viewport(originX, originY, targetWidth, targetHeight);
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        ClearBuffers(color: true);
         _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
         var passes = list.Passes;
@@ -205,22 +207,40 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private static void Clear(in CameraView view)
+    private void Clear(in CameraView view)
     {
         switch (view.ClearFlags)
         {
             case CameraClearFlags.SolidColor:
                 var c = RaylibColor.From(view.BackgroundColor);
                 Rlgl.ClearColor(c.R, c.G, c.B, c.A);
-                Rlgl.ClearScreenBuffers();
+                ClearBuffers(color: true);
                 break;
             case CameraClearFlags.Depth:
-                // glClear honours the colour mask, so masking colour leaves only the depth cleared.
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ClearBuffers(color: false);
                 break;
         }
+    }
+
+    // Depth is cleared together with stencil, which nothing draws with: a window's depth buffer keeps its stencil
+    // in the same word, and a software renderer clears a depth-only mask of it word by word, where a whole clear
+    // is a plain fill (about a twentieth of a frame's processor time on llvmpipe).
+    private void ClearBuffers(bool color)
+    {
+        if (!_glLoaded)
+        {
+            _gl = GlExtras.Load();
+            _glLoaded = true;
+        }
+        if (_gl is { } gl)
+        {
+            gl.Clear((color ? GlExtras.ColorBufferBit : 0) | GlExtras.DepthBufferBit | GlExtras.StencilBufferBit);
+            return;
+        }
+        // glClear honours the colour mask, so masking colour leaves only the depth cleared.
+        if (!color) Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        if (!color) Rlgl.ColorMask(true, true, true, true);
     }
 
     private void DrawCounted(DrawItem item, in CameraView view)

@@ -16,6 +16,7 @@ internal sealed unsafe class GlExtras
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, DepthComponent24 = 0x81A6;
     public const uint MaxSamples = 0x8D57, RendererName = 0x1F01, ColorBufferBit = 0x4000, FramebufferComplete = 0x8CD5, Nearest = 0x2600;
     public const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
+    public const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400;
 
     private readonly delegate* unmanaged<int, uint*, void> _genRenderbuffers;
     private readonly delegate* unmanaged<int, uint*, void> _deleteRenderbuffers;
@@ -31,6 +32,7 @@ internal sealed unsafe class GlExtras
     private readonly delegate* unmanaged<uint, uint, void> _beginQuery;
     private readonly delegate* unmanaged<uint, void> _endQuery;
     private readonly delegate* unmanaged<uint, uint, uint*, void> _getQueryObjectuiv;
+    private readonly delegate* unmanaged<uint, void> _clear;
 
     private GlExtras(IntPtr[] f)
     {
@@ -48,13 +50,14 @@ internal sealed unsafe class GlExtras
         _beginQuery = (delegate* unmanaged<uint, uint, void>)f[11];
         _endQuery = (delegate* unmanaged<uint, void>)f[12];
         _getQueryObjectuiv = (delegate* unmanaged<uint, uint, uint*, void>)f[13];
+        _clear = (delegate* unmanaged<uint, void>)f[14];
     }
 
     private static readonly string[] Names =
     [
         "glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
         "glFramebufferRenderbuffer", "glCheckFramebufferStatus", "glGetIntegerv", "glGetString", "glBlitFramebuffer",
-        "glGenQueries", "glDeleteQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv",
+        "glGenQueries", "glDeleteQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv", "glClear",
     ];
 
     /// <summary>The entry points of the open window's context, or null when the native library does not give them.</summary>
@@ -73,6 +76,9 @@ internal sealed unsafe class GlExtras
         }
         return new GlExtras(pointers);
     }
+
+    /// <summary>Clears the buffers of the bound target that the mask names (colour, depth, stencil bits).</summary>
+    public void Clear(uint mask) => _clear(mask);
 
     /// <summary>The driver's renderer name ("llvmpipe (LLVM 15.0.6, 256 bits)", a GPU's name).</summary>
     public string Renderer => Marshal.PtrToStringUTF8((IntPtr)_getString(RendererName)) ?? "";
