@@ -17,77 +17,57 @@ namespace Vorna.Desktop.Rendering;
 /// </remarks>
 public sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
+    // One source per stage; the lit variant is compiled with LIT defined.
+    private const string VertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         out vec2 fragTexCoord;
         out vec4 fragColor;
+        #ifdef LIT
+        in vec3 vertexNormal;
+        uniform mat4 matNormal;
         out vec3 fragNormal;
+        #endif
         void main()
         {
             vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
+        #ifdef LIT
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string FragmentSource = """
-        #version 330
+    private const string FragmentBody = """
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform vec4 tint;
+        out vec4 finalColor;
+        #ifdef LIT
+        in vec3 fragNormal;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
-        out vec4 finalColor;
+        #endif
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * tint * fragColor;
+        #ifdef LIT
             float lambert = max(dot(normalize(fragNormal), -lightDirection), 0.0);
             finalColor = vec4(albedo.rgb * (ambientColor + lightColor * lambert), albedo.a);
+        #else
+            finalColor = albedo;
+        #endif
         }
         """;
 
-    private const string UnlitVertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform vec4 uvTransform;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string UnlitFragmentSource = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 tint;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord) * tint * fragColor;
-        }
-        """;
+    private static string Source(string body, bool lit) => (lit ? "#version 330\n#define LIT\n" : "#version 330\n") + body;
 
     private readonly int _tint, _uvTransform, _lightDirection, _lightColor, _ambientColor;
     private bool _disposed;
@@ -99,7 +79,7 @@ public sealed class LitShader : IDisposable
     public LitShader(bool lit)
     {
         Lit = lit;
-        Shader = lit ? Raylib.LoadShaderFromMemory(VertexSource, FragmentSource) : Raylib.LoadShaderFromMemory(UnlitVertexSource, UnlitFragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(Source(VertexBody, lit), Source(FragmentBody, lit));
         if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("The mesh shader did not compile (see raylib's log above).");
         _tint = Raylib.GetShaderLocation(Shader, "tint");
