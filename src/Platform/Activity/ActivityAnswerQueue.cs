@@ -6,9 +6,12 @@ namespace Vorna.Platform.Activity;
 /// </summary>
 internal sealed class ActivityAnswerQueue : IActivityAnswers
 {
+    // Room for the answers of a few frames, so that a run's first answers do not grow the lists.
+    private const int AnswerRoom = 16;
+
     private readonly Lock _gate = new();
-    private List<ActivityAnswer> _pending = [];
-    private List<ActivityAnswer> _spare = [];
+    private List<ActivityAnswer> _pending = new(AnswerRoom);
+    private List<ActivityAnswer> _spare = new(AnswerRoom);
     private bool _closed;
 
     /// <inheritdoc />
