@@ -5,6 +5,7 @@ using Vorna.Platform.Testing;
 namespace Vorna.Platform.Tests.Physics;
 
 /// <summary>A fast bouncing ball in a closed box: it keeps its speed and never leaves through a thin wall.</summary>
+[Collection(PhysicsAllocationCollection.Name)]
 public class Continuous2DTests
 {
     // 80 units a second is 1.6 units a step: eight times the walls' thickness; 4.9 is just under the ball's radius a step.

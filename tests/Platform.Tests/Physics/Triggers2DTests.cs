@@ -4,6 +4,7 @@ using Vorna.Platform.Testing;
 
 namespace Vorna.Platform.Tests.Physics;
 
+[Collection(PhysicsAllocationCollection.Name)]
 public class Triggers2DTests
 {
     [Theory]
