@@ -236,7 +236,7 @@ internal sealed class DesktopRun : IDisposable
             if (_engine.HasQuit) return;
 
             var frames = _frames!;
-            frames.Finish(window, _drawOverlay);
+            frames.Finish(window, _drawOverlay, OverlayDrawer.OpaqueBottom(_activity.Overlay.State));
             // The home takes input from the frame after its load, once its starts have run.
             _timing.FrameDrawn(_log, sceneStarted: _homeLoadedAt is { } loaded && _engine.Time.FrameCount > loaded);
             frames.Show(window);

@@ -23,6 +23,19 @@ internal static class OverlayDrawer
     private static readonly PColor Ink = PColor.FromHex("#3B2C4A");
     private static readonly PColor Watch = PColor.FromHex("#2BB3A3");
 
+    /// <summary>
+    /// The height, in screen units, of the strip along the screen's whole bottom edge that <see cref="Draw"/> paints
+    /// opaquely for the state (the banner, when it is shown and its colour is opaque); 0 when nothing hides the bottom.
+    /// Everything drawn later only blends over it, so what lies under it is never seen.
+    /// </summary>
+    public static float OpaqueBottom(ActivityOverlayState state)
+    {
+        if (state.Banner is not { } banner || Banner.a < 1f) return 0f;
+        var screen = state.Screen;
+        var spansBottom = banner.xMin <= screen.xMin && banner.xMax >= screen.xMax && banner.yMin <= screen.yMin;
+        return spansBottom ? MathF.Max(0f, banner.yMax - screen.yMin) : 0f;
+    }
+
     /// <summary>Draws the state for a screen of the given height.</summary>
     public static void Draw(ActivityOverlayState state, int screenHeight, Font font)
     {

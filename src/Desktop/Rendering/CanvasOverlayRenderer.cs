@@ -14,9 +14,10 @@ namespace Vorna.Desktop.Rendering;
 /// <remarks>
 /// Item corners are engine screen pixels with y up; raylib's overlay space has y down, so every point is turned with
 /// <c>height - y</c>. GPU textures hold their top row first, so an engine texture coordinate v is sampled at 1 - v.
-/// Clip rectangles go straight to the GL scissor: inside a render texture GL counts rows from the bottom, as the
-/// engine's screen does. Text is laid out in the item's axis-aligned bounds: lines break at '\n' and, when the item
-/// wraps, at spaces that would pass its width; lines are placed by the item's alignment.
+/// Clip rectangles go to the GL scissor (inside a render texture GL counts rows from the bottom, as the engine's
+/// screen does), kept within the rows the renderer leaves visible. Text is laid out in the item's axis-aligned
+/// bounds: lines break at '\n' and, when the item wraps, at spaces that would pass its width; lines are placed by
+/// the item's alignment.
 /// </remarks>
 internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverlayRenderer
 {
@@ -43,14 +44,13 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
                 Rlgl.DrawRenderBatchActive();
                 if (item.HasClip)
                 {
-                    Rlgl.EnableScissorTest();
                     var s = renderer.PixelScale;
                     var (ox, oy) = renderer.Origin;
-                    Rlgl.Scissor(ox + (int)MathF.Floor(item.Clip.x * s.X), oy + (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
+                    renderer.ScissorWithin(ox + (int)MathF.Floor(item.Clip.x * s.X), oy + (int)MathF.Floor(item.Clip.y * s.Y), (int)MathF.Ceiling(item.Clip.width * s.X), (int)MathF.Ceiling(item.Clip.height * s.Y));
                 }
                 else
                 {
-                    Rlgl.DisableScissorTest();
+                    renderer.ScissorToVisible();
                 }
                 clipped = item.HasClip;
                 clip = item.Clip;
@@ -68,7 +68,7 @@ internal sealed class CanvasOverlayRenderer(DrawListRenderer renderer) : IOverla
             }
         }
         Rlgl.DrawRenderBatchActive();
-        if (clipped) Rlgl.DisableScissorTest();
+        if (clipped) renderer.ScissorToVisible();
         Rlgl.EnableBackfaceCulling();
         return true;
     }

@@ -18,10 +18,10 @@ namespace Vorna.Desktop.Rendering;
 /// winding flips, so meshes are drawn culling GL's front faces (see <see cref="RaylibSpace"/> for the details).
 /// Order of <see cref="Render"/>:
 /// <list type="number">
-/// <item>The whole target is cleared to opaque black (colour and depth). Alpha is written like the colours (a
-/// partial colour mask would make the software rasteriser read back every pixel it writes and clear by drawing a
-/// quad), so the target's alpha means nothing: the window copies the target without blending and the readers of
-/// its pixels take it as opaque.</item>
+/// <item>The area is cleared to opaque black (colour and depth), unless the first camera pass clears all of it to
+/// its own colour anyway. Alpha is written like the colours (a partial colour mask would make the software
+/// rasteriser read back every pixel it writes and clear by drawing a quad), so the target's alpha means nothing: the
+/// window copies the target without blending and the readers of its pixels take it as opaque.</item>
 /// <item>For each camera pass, in the list's order: viewport and scissor from the camera's normalised viewport
 /// rectangle (GL counts window rows from the bottom, like the engine's screen, so no flip is needed inside a render
 /// texture); the clear its flags ask for (colour and depth, depth only, or nothing); the camera's view and
@@ -30,8 +30,11 @@ namespace Vorna.Desktop.Rendering;
 /// culling, transparent meshes culled as opaque ones).</item>
 /// <item>Overlays in list order, in 2D screen space, each by the first <see cref="IOverlayRenderer"/> that takes it;
 /// an overlay nobody takes is logged once per type.</item>
-/// <item>Raylib's 2D state is left as BeginTextureMode set it, and the caches age their entries.</item>
+/// <item>Raylib's 2D state is left as BeginTextureMode set it (no scissor), and the caches age their entries.</item>
 /// </list>
+/// Rows the caller will cover opaquely after the list (the <c>hiddenRows</c> of <see cref="Render(DrawList, int, int, int, int, int, int, int)"/>,
+/// from the area's bottom) are kept out of every clear, pass and overlay by the scissor: their pixels would be
+/// shaded for nothing. Cameras keep their whole viewports, so what is drawn above those rows does not change.
 /// The light is one directional light (<see cref="LightDirection"/>, <see cref="LightColor"/>) plus
 /// <see cref="AmbientColor"/>; only Lit materials take it. Construction touches no GPU state: the shader is made at
 /// the first <see cref="Render"/> (which needs the window's GL context), fonts, meshes and textures when first drawn;
@@ -53,6 +56,7 @@ public sealed class DrawListRenderer : IDisposable
     private GlExtras? _gl;
     private bool _glLoaded;
     private int _originX, _originY;
+    private int _width, _height, _hiddenRows;
     private bool _disposed;
 
     /// <summary>Makes a renderer that logs to the given logger; no GPU work happens until the first frame.</summary>
@@ -123,9 +127,10 @@ public sealed class DrawListRenderer : IDisposable
     /// Draws the list into an area of the bound framebuffer: <paramref name="targetWidth"/> by
     /// <paramref name="targetHeight"/> pixels whose lower left corner is pixel (<paramref name="originX"/>,
     /// <paramref name="originY"/>) in GL's rows from the bottom. The whole framebuffer is cleared to black first, so
-    /// whatever lies around the area (the window's letterbox bars) is black.
+    /// whatever lies around the area (the window's letterbox bars) is the caller's to clear. The lowest
+    /// <paramref name="hiddenRows"/> rows of the area are left undrawn, for the caller to cover opaquely afterwards.
     /// </summary>
-    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY)
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY, int hiddenRows = 0)
     {
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -135,26 +140,31 @@ public sealed class DrawListRenderer : IDisposable
             throw new ArgumentOutOfRangeException(nameof(screenWidth), $"Screen {screenWidth}x{screenHeight} must be positive.");
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         (_originX, _originY) = (originX, originY);
+        (_width, _height, _hiddenRows) = (targetWidth, targetHeight, Math.Clamp(hiddenRows, 0, targetHeight));
         _shader ??= new LitShader(lit: true);
         _unlitShader ??= new LitShader(lit: false);
         _meshDrawer ??= new MeshDrawer(_shader, _unlitShader, Meshes, Textures);
 
         Stats?.BeginFrame(targetWidth * targetHeight);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
         Rlgl.Viewport(originX, originY, targetWidth, targetHeight);
         Rlgl.ColorMask(true, true, true, true);
-        Rlgl.ClearColor(0, 0, 0, 255);
-        ClearBuffers(color: true);
+        var passes = list.Passes;
+        if (!ClearsWholeArea(passes, targetWidth, targetHeight))
+        {
+            ScissorVisibleArea();
+            Rlgl.ClearColor(0, 0, 0, 255);
+            ClearBuffers(color: true);
+        }
         _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
-        var passes = list.Passes;
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
         Restore2D(targetWidth, targetHeight, screenWidth, screenHeight);
         var overlays = list.Overlays;
         for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight, screenWidth, screenHeight);
 
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Textures.EndFrame();
         Meshes.EndFrame();
         Stats?.EndFrame();
@@ -176,16 +186,14 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawPass(CameraPass pass, int width, int height)
     {
         var view = pass.View;
-        var vr = view.ViewportRect;
-        var x0 = Math.Clamp((int)MathF.Round(vr.xMin * width), 0, width);
-        var y0 = Math.Clamp((int)MathF.Round(vr.yMin * height), 0, height);
-        var x1 = Math.Clamp((int)MathF.Round(vr.xMax * width), 0, width);
-        var y1 = Math.Clamp((int)MathF.Round(vr.yMax * height), 0, height);
-        if (x1 <= x0 || y1 <= y0) return;
+        var (x0, y0, x1, y1) = DrawArea.Viewport(view.ViewportRect, width, height);
+        // A pass wholly in the hidden rows draws nothing that will be seen.
+        var shown = Math.Max(y0, _hiddenRows);
+        if (x1 <= x0 || y1 <= shown) return;
 
         Rlgl.Viewport(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
+        Rlgl.Scissor(_originX + x0, _originY + shown, x1 - x0, y1 - shown);
         Clear(view);
         Rlgl.SetMatrixProjection(RaylibSpace.ProjectionMatrix(view));
         Rlgl.SetMatrixModelView(RaylibSpace.ViewMatrix(view));
@@ -205,6 +213,33 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = pass.OpaqueCount; i < items.Count; i++) DrawCounted(items[i], view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private static bool ClearsWholeArea(IReadOnlyList<CameraPass> passes, int width, int height) =>
+        passes.Count > 0 && DrawArea.ClearsWhole(passes[0].View.ClearFlags, passes[0].View.ViewportRect, width, height);
+
+    /// <summary>
+    /// Limits drawing to a rectangle of the bound framebuffer (GL pixels, rows from the bottom), within the part of
+    /// the area being drawn that is left visible.
+    /// </summary>
+    internal void ScissorWithin(int x, int y, int width, int height)
+    {
+        var bottom = Math.Max(y, _originY + _hiddenRows);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, bottom, width, Math.Max(0, y + height - bottom));
+    }
+
+    /// <summary>Lifts the limits of <see cref="ScissorWithin"/>: drawing reaches every visible row of the area again.</summary>
+    internal void ScissorToVisible()
+    {
+        if (_hiddenRows == 0) Rlgl.DisableScissorTest();
+        else ScissorVisibleArea();
+    }
+
+    private void ScissorVisibleArea()
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_originX, _originY + _hiddenRows, _width, _height - _hiddenRows);
     }
 
     private void Clear(in CameraView view)
@@ -320,7 +355,7 @@ public sealed class DrawListRenderer : IDisposable
     private void Restore2D(int width, int height, int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+        ScissorToVisible();
         Rlgl.Viewport(_originX, _originY, width, height);
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();

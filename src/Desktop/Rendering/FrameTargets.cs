@@ -17,7 +17,8 @@ namespace Vorna.Desktop.Rendering;
 /// into the window's letterbox when the frame is finished (<see cref="Finish"/>): copying a render target one to one would give
 /// the same pixels at the cost of a whole extra picture. Otherwise (multisampled edges, or a window larger than the
 /// design size, which is scaled up) it is drawn into <see cref="View"/> in the frame's render phase and copied.
-/// Everything runs on the window's thread.
+/// Drawn straight into the window, the game leaves out the rows that the overlay then covers opaquely (the
+/// desktop's banner); the view and the design picture are always drawn whole. Everything runs on the window's thread.
 /// </remarks>
 internal sealed class FrameTargets : IFramePixelSource, IDisposable
 {
@@ -78,14 +79,17 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
     /// <summary>
     /// Finishes the frame's picture for the window with <paramref name="overlay"/> over it in screen units: drawn
     /// straight into the window's letterbox, or over the view (see the remarks); <see cref="Show"/> then shows it.
+    /// <paramref name="opaqueBottom"/> is the height, in screen units, of a strip along the screen's whole bottom edge
+    /// that the overlay paints opaquely this frame (0 for none): drawn straight into the window, the game leaves the
+    /// pixel rows the strip covers whole undrawn.
     /// </summary>
-    public void Finish(GameWindow window, Action overlay)
+    public void Finish(GameWindow window, Action overlay, float opaqueBottom = 0f)
     {
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(overlay);
         var before = GC.GetAllocatedBytesForCurrentThread();
         _intoWindow = DrawsIntoWindow();
-        if (_intoWindow) DrawIntoWindow(window, overlay);
+        if (_intoWindow) DrawIntoWindow(window, overlay, opaqueBottom);
         else
         {
             BeginScreenSpace(View);
@@ -95,15 +99,34 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    private void DrawIntoWindow(GameWindow window, Action overlay)
+    private void DrawIntoWindow(GameWindow window, Action overlay, float opaqueBottom)
     {
-        var (x, y, w, h) = Letterbox.Fit(window.Width, window.Height, Width, Height).GlPixels(window.Height);
+        var box = Letterbox.Fit(window.Width, window.Height, Width, Height).GlPixels(window.Height);
+        var (x, y, w, h) = box;
         window.BeginFrame();
-        _renderer.Draw(_engine, w, h, x, y, Width, Height);
+        ClearBars(window, box);
+        _renderer.Draw(_engine, w, h, x, y, Width, Height, DrawArea.CoveredRows(opaqueBottom, Height, h));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         LoadScreenSpace();
         overlay();
+    }
+
+    // The renderer clears only the letterbox it draws in; the bars around it are cleared to black here.
+    private static void ClearBars(GameWindow window, (int X, int Y, int Width, int Height) box)
+    {
+        Span<(int X, int Y, int Width, int Height)> bars = stackalloc (int, int, int, int)[DrawArea.MaxBars];
+        var n = DrawArea.Bars(window.Width, window.Height, box, bars);
+        if (n == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        for (var i = 0; i < n; i++)
+        {
+            Rlgl.Scissor(bars[i].X, bars[i].Y, bars[i].Width, bars[i].Height);
+            Rlgl.ClearScreenBuffers();
+        }
+        Rlgl.DisableScissorTest();
     }
 
     /// <summary>Shows the picture <see cref="Finish"/> made (waits for vsync and the frame rate).</summary>

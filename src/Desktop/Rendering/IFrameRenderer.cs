@@ -11,7 +11,8 @@ internal interface IFrameRenderer
 {
     /// <summary>
     /// Draws the engine's current frame, for a screen of the given size, into the area of the given pixel size whose
-    /// lower left corner is (<paramref name="originX"/>, <paramref name="originY"/>) in GL's rows from the bottom.
+    /// lower left corner is (<paramref name="originX"/>, <paramref name="originY"/>) in GL's rows from the bottom. The
+    /// area's lowest <paramref name="hiddenRows"/> rows are left undrawn: the caller covers them opaquely afterwards.
     /// </summary>
-    void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight);
+    void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight, int hiddenRows = 0);
 }
