@@ -85,6 +85,9 @@ public sealed class DrawItem
     /// <summary>Distance of the renderer's bounds centre along the camera's forward axis.</summary>
     public float Depth { get; internal set; }
 
+    /// <summary>Distance along the camera's forward axis of the renderer's bounds' farthest corner.</summary>
+    public float FarDepth { get; internal set; }
+
     /// <summary>The mesh (Mesh items).</summary>
     public Mesh? Mesh { get; internal set; }
 

@@ -41,7 +41,9 @@ internal sealed class DrawListBuilder(DrawList list)
         item.Tint = tint;
         item.SortingLayer = _layer;
         item.SortingOrder = _renderer.SortingOrder;
-        item.Depth = View.DepthOf(_renderer.FrameBounds.center);
+        var bounds = _renderer.FrameBounds;
+        item.Depth = View.DepthOf(bounds.center);
+        item.FarDepth = item.Depth + Vector3.Dot(Vector3.Abs(View.Forward), bounds.extents);
         item.Sequence = _pass.ItemList.Count;
         _pass.ItemList.Add(item);
         return item;
@@ -62,6 +64,8 @@ internal sealed class DrawListBuilder(DrawList list)
         int c;
         if (!a.Transparent)
         {
+            c = a.FarDepth.CompareTo(b.FarDepth);
+            if (c != 0) return c;
             c = a.Depth.CompareTo(b.Depth);
             return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
         }

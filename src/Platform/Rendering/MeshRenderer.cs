@@ -6,8 +6,8 @@ namespace Vorna.Platform.Rendering;
 /// <remarks>
 /// Meshes have a single triangle list, so each material slot draws the whole mesh once, in slot order (a second
 /// material paints over the first, as an extra pass). A slot whose material is opaque draws in the opaque pass,
-/// nearest first; a transparent one in the sorted pass. A renderer left with no slots draws once with the engine's
-/// default material. Without a filter or mesh nothing is drawn.
+/// nearest first (see <see cref="CameraPass"/>); a transparent one in the sorted pass. A renderer left with no
+/// slots draws once with the engine's default material. Without a filter or mesh nothing is drawn.
 /// </remarks>
 public sealed class MeshRenderer : Renderer
 {

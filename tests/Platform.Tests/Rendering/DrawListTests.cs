@@ -73,6 +73,29 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_large_opaque_surface_reaching_far_back_draws_after_what_stands_on_it()
+    {
+        // A floor's centre can be nearer than the things on it; drawn first, it would be shaded under all of them.
+        using var run = new HeadlessRun();
+        run.BootWith(_ =>
+        {
+            Scene3.Camera("Camera");
+            var floor = PrimitiveMeshes.CreateObject(PrimitiveType.Box, "floor");
+            floor.Transform.Position = new Vector3(0, -1f, 0);
+            floor.Transform.LocalScale = new Vector3(20f, 0.1f, 30f);
+            var rug = PrimitiveMeshes.CreateObject(PrimitiveType.Box, "rug");
+            rug.Transform.Position = new Vector3(0, -0.9f, 3f);
+            rug.Transform.LocalScale = new Vector3(2f, 0.05f, 2f);
+            PrimitiveMeshes.CreateObject(PrimitiveType.Sphere, "pet").Transform.Position = new Vector3(0, 0, 1f);
+        });
+
+        var pass = Assert.Single(Draw(run).Passes);
+
+        Assert.Equal(["pet", "rug", "floor"], Scene3.Names(pass));
+        Assert.Equal(3, pass.OpaqueCount);
+    }
+
+    [Fact]
     public void Only_enabled_renderers_on_active_objects_in_the_cameras_layers_and_view_are_drawn()
     {
         using var run = new HeadlessRun();
