@@ -17,7 +17,7 @@ namespace Vorna.Game.MiniGames.TapAndJump;
 public sealed class BarGroupPool
 {
     /// <summary>Spares made with the scene.</summary>
-    public const int Spares = 6;
+    public const int Spares = 10;
 
     private const int Room = 32;
     private const float ParkY = -1000f, ParkStep = 10f;
