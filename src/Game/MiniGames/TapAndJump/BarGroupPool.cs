@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Platform;
+using Vorna.Platform.Rendering;
 
 namespace Vorna.Game.MiniGames.TapAndJump;
 
@@ -33,7 +34,7 @@ public sealed class BarGroupPool
     private float _restSpeed;
     private Vector3 _leftRest, _rightRest;
 
-    private readonly record struct Group(Transform Root, barController Bars, GameObject Gate);
+    private readonly record struct Group(Transform Root, barController Bars, GameObject Gate, SpriteRenderer? Left, SpriteRenderer? Right);
 
     /// <summary>Groups in play (for tests).</summary>
     public int LiveCount => _live.Count;
@@ -87,6 +88,7 @@ public sealed class BarGroupPool
         var g = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
         g.Root.Position = position;
+        Show(g, true);
         g.Bars.Enabled = true;
         _live.Add(g);
         return true;
@@ -110,8 +112,16 @@ public sealed class BarGroupPool
         if (bars.leftBar is { } left) left.LocalPosition = _leftRest;
         if (bars.rightBar is { } right) right.LocalPosition = _rightRest;
         g.Gate.Name = playerController.ScoreName;
+        Show(g, false);
         g.Root.Position = ParkingSpot();
         _spare.Add(g);
+    }
+
+    // Parked bars are not drawn: the renderer does not cull what lies out of view.
+    private static void Show(in Group g, bool shown)
+    {
+        if (g.Left is { } left) left.Enabled = shown;
+        if (g.Right is { } right) right.Enabled = shown;
     }
 
     private Vector3 ParkingSpot() => new(0f, ParkY - _spare.Count * ParkStep, 0f);
@@ -121,6 +131,6 @@ public sealed class BarGroupPool
         var bars = root.GetComponent<barController>() ?? throw new ArgumentException("a bar group needs its controller", nameof(root));
         var gate = root.Transform.Find(playerController.ScoreName)?.GameObject
                    ?? throw new ArgumentException("a bar group needs its score trigger", nameof(root));
-        return new Group(root.Transform, bars, gate);
+        return new Group(root.Transform, bars, gate, bars.leftBar?.GetComponent<SpriteRenderer>(), bars.rightBar?.GetComponent<SpriteRenderer>());
     }
 }
