@@ -31,6 +31,8 @@ public sealed class BarGroupPool
 
     private readonly List<Group> _live = new(Room);
     private readonly List<Group> _spare = new(Room);
+    // A group's state at rest, read from the first spare; none is taken back before it is known.
+    private bool _restKnown;
     private float _restSpeed;
     private Vector3 _leftRest, _rightRest;
 
@@ -54,6 +56,7 @@ public sealed class BarGroupPool
             _restSpeed = group.Bars.speed;
             _leftRest = group.Bars.leftBar?.LocalPosition ?? Vector3.Zero;
             _rightRest = group.Bars.rightBar?.LocalPosition ?? Vector3.Zero;
+            _restKnown = true;
             Park(group);
         }
     }
@@ -64,6 +67,7 @@ public sealed class BarGroupPool
     /// <summary>Takes back the live groups under the lowest line the ball or the camera can reach from now on.</summary>
     public void TakeBack(float ballY, float cameraY, float viewHalfHeight)
     {
+        if (!_restKnown) return;
         var floor = float.NegativeInfinity;
         foreach (var g in _live)
         {
