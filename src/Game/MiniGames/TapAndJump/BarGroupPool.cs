@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorna.Platform;
+using Vorna.Platform.Physics2D;
 using Vorna.Platform.Rendering;
 
 namespace Vorna.Game.MiniGames.TapAndJump;
@@ -36,7 +37,9 @@ public sealed class BarGroupPool
     private float _restSpeed;
     private Vector3 _leftRest, _rightRest;
 
-    private readonly record struct Group(Transform Root, barController Bars, GameObject Gate, SpriteRenderer? Left, SpriteRenderer? Right);
+    private readonly record struct Group(Transform Root, barController Bars, GameObject Gate, Bar Left, Bar Right);
+
+    private readonly record struct Bar(SpriteRenderer? Look, Rigidbody2D? Body);
 
     /// <summary>Groups in play (for tests).</summary>
     public int LiveCount => _live.Count;
@@ -121,12 +124,21 @@ public sealed class BarGroupPool
         _spare.Add(g);
     }
 
-    // Parked bars are not drawn: the renderer does not cull what lies out of view.
+    // Parked bars are neither drawn (the renderer does not cull what lies out of view) nor simulated (each kinematic
+    // body is searched for trigger pairs at every step).
     private static void Show(in Group g, bool shown)
     {
-        if (g.Left is { } left) left.Enabled = shown;
-        if (g.Right is { } right) right.Enabled = shown;
+        Show(g.Left, shown);
+        Show(g.Right, shown);
     }
+
+    private static void Show(in Bar bar, bool shown)
+    {
+        if (bar.Look is { } look) look.Enabled = shown;
+        if (bar.Body is { } body) body.Simulated = shown;
+    }
+
+    private static Bar Describe(Transform? bar) => new(bar?.GetComponent<SpriteRenderer>(), bar?.GetComponent<Rigidbody2D>());
 
     private Vector3 ParkingSpot() => new(0f, ParkY - _spare.Count * ParkStep, 0f);
 
@@ -135,6 +147,6 @@ public sealed class BarGroupPool
         var bars = root.GetComponent<barController>() ?? throw new ArgumentException("a bar group needs its controller", nameof(root));
         var gate = root.Transform.Find(playerController.ScoreName)?.GameObject
                    ?? throw new ArgumentException("a bar group needs its score trigger", nameof(root));
-        return new Group(root.Transform, bars, gate, bars.leftBar?.GetComponent<SpriteRenderer>(), bars.rightBar?.GetComponent<SpriteRenderer>());
+        return new Group(root.Transform, bars, gate, Describe(bars.leftBar), Describe(bars.rightBar));
     }
 }
