@@ -200,6 +200,36 @@ public class Triggers2DTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_static_trigger_moved_every_step_over_a_body_makes_no_garbage()
+    {
+        using var run = new HeadlessRun();
+        GameObject gate = null!;
+        run.BootWith(_ =>
+        {
+            gate = new GameObject("Gate");
+            gate.AddComponent<BoxCollider2D>().IsTrigger = true;
+            var go = new GameObject("Ball");
+            go.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            go.AddComponent<CircleCollider2D>();
+        });
+        var world = Physics2DWorld.Of(run.Engine);
+        var step = 0;
+        void Shuttle(int steps)
+        {
+            for (var end = step + steps; step < end; step++)
+            {
+                gate.Transform.Position = new Vector3(step % 2 == 0 ? 0.2f : -0.2f, 0, 0);
+                world.Simulate(0.02f);
+            }
+        }
+        Shuttle(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Shuttle(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Rows: whether the scoring zones are static or carried by kinematic bodies.</summary>
     [Theory]
     [InlineData(false)]
