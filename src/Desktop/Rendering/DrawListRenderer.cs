@@ -33,8 +33,9 @@ namespace Vorna.Desktop.Rendering;
 /// <item>Raylib's 2D state is left as BeginTextureMode set it (no scissor), and the caches age their entries.</item>
 /// </list>
 /// Rows the caller will cover opaquely after the list (the <c>hiddenRows</c> of <see cref="Render(DrawList, int, int, int, int, int, int, int)"/>,
-/// from the area's bottom) are kept out of every clear, pass and overlay by the scissor: their pixels would be
-/// shaded for nothing. Cameras keep their whole viewports, so what is drawn above those rows does not change.
+/// from the area's bottom) are kept out of every pass and overlay by the scissor: their pixels would be shaded for
+/// nothing. Clears still take them, so that a clear over the whole framebuffer stays a fast fill. Cameras keep
+/// their whole viewports, so what is drawn above those rows does not change.
 /// The light is one directional light (<see cref="LightDirection"/>, <see cref="LightColor"/>) plus
 /// <see cref="AmbientColor"/>; only Lit materials take it. Construction touches no GPU state: the shader is made at
 /// the first <see cref="Render"/> (which needs the window's GL context), fonts, meshes and textures when first drawn;
@@ -152,7 +153,10 @@ public sealed class DrawListRenderer : IDisposable
         var passes = list.Passes;
         if (!ClearsWholeArea(passes, targetWidth, targetHeight))
         {
-            ScissorVisibleArea();
+            // Hidden rows are cleared too: a clear of the whole framebuffer is a fast fill, where a scissor that
+            // leaves part of it out makes Mesa clear by drawing a quad.
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(originX, originY, targetWidth, targetHeight);
             Rlgl.ClearColor(0, 0, 0, 255);
             ClearBuffers(color: true);
         }
@@ -193,8 +197,10 @@ public sealed class DrawListRenderer : IDisposable
 
         Rlgl.Viewport(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(_originX + x0, _originY + shown, x1 - x0, y1 - shown);
+        // The clear takes the whole viewport, hidden rows included (see Render), and drawing only the rows shown.
+        Rlgl.Scissor(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         Clear(view);
+        Rlgl.Scissor(_originX + x0, _originY + shown, x1 - x0, y1 - shown);
         Rlgl.SetMatrixProjection(RaylibSpace.ProjectionMatrix(view));
         Rlgl.SetMatrixModelView(RaylibSpace.ViewMatrix(view));
 

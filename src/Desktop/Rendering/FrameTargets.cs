@@ -112,21 +112,14 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         overlay();
     }
 
-    // The renderer clears only the letterbox it draws in; the bars around it are cleared to black here.
+    // The renderer clears only the letterbox it draws in; when bars lie around it, the whole window is cleared to
+    // black first (one clear of the whole framebuffer is a fast fill, where clears cut by a scissor draw quads).
     private static void ClearBars(GameWindow window, (int X, int Y, int Width, int Height) box)
     {
-        Span<(int X, int Y, int Width, int Height)> bars = stackalloc (int, int, int, int)[DrawArea.MaxBars];
-        var n = DrawArea.Bars(window.Width, window.Height, box, bars);
-        if (n == 0) return;
+        if (box == (0, 0, window.Width, window.Height)) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        for (var i = 0; i < n; i++)
-        {
-            Rlgl.Scissor(bars[i].X, bars[i].Y, bars[i].Width, bars[i].Height);
-            Rlgl.ClearScreenBuffers();
-        }
         Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
     /// <summary>Shows the picture <see cref="Finish"/> made (waits for vsync and the frame rate).</summary>

@@ -22,25 +22,6 @@ public class DrawAreaTests
         Assert.Equal(rows, DrawArea.CoveredRows(strip, screenHeight, pixelHeight));
 
     [Theory]
-    [InlineData(540, 960)] // the default window: no bars
-    [InlineData(700, 960)] // bars left and right
-    [InlineData(540, 1101)] // bars above and below, odd
-    [InlineData(301, 533)]
-    [InlineData(1280, 1024)]
-    public void Bars_and_letterbox_cover_the_window_once(int windowWidth, int windowHeight)
-    {
-        var box = Letterbox.Fit(windowWidth, windowHeight, 1080, 1920).GlPixels(windowHeight);
-        Span<(int X, int Y, int Width, int Height)> bars = stackalloc (int, int, int, int)[DrawArea.MaxBars];
-        var n = DrawArea.Bars(windowWidth, windowHeight, box, bars);
-
-        var count = new byte[windowWidth * windowHeight];
-        Paint(count, windowWidth, box);
-        for (var i = 0; i < n; i++) Paint(count, windowWidth, bars[i]);
-        Assert.All(count, c => Assert.Equal(1, c));
-        if (box == (0, 0, windowWidth, windowHeight)) Assert.Equal(0, n);
-    }
-
-    [Theory]
     [InlineData(CameraClearFlags.SolidColor, 0f, 0f, 1f, 1f, true)]
     [InlineData(CameraClearFlags.SolidColor, 0.0004f, 0f, 0.9996f, 1f, true)] // rounds to the whole area
     [InlineData(CameraClearFlags.Depth, 0f, 0f, 1f, 1f, false)]
@@ -72,12 +53,5 @@ public class DrawAreaTests
         f.Activity.CloseInterstitial();
         f.Facade.Call("HideBanner", "");
         Assert.Equal(0f, OverlayDrawer.OpaqueBottom(f.Overlay.State));
-    }
-
-    private static void Paint(byte[] count, int windowWidth, (int X, int Y, int Width, int Height) r)
-    {
-        for (var y = r.Y; y < r.Y + r.Height; y++)
-            for (var x = r.X; x < r.X + r.Width; x++)
-                count[y * windowWidth + x]++;
     }
 }
