@@ -47,7 +47,6 @@ public sealed class DrawListRenderer : IDisposable
     private readonly HashSet<Type> _unknownOverlays = [];
     private readonly ParticleDrawer _particles = new();
     private readonly WorldTextDrawer _text;
-    private LitShader? _shader, _unlitShader;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
     private GlExtras? _gl;
@@ -135,9 +134,7 @@ public sealed class DrawListRenderer : IDisposable
             throw new ArgumentOutOfRangeException(nameof(screenWidth), $"Screen {screenWidth}x{screenHeight} must be positive.");
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         (_originX, _originY) = (originX, originY);
-        _shader ??= new LitShader(lit: true);
-        _unlitShader ??= new LitShader(lit: false);
-        _meshDrawer ??= new MeshDrawer(_shader, _unlitShader, Meshes, Textures);
+        _meshDrawer ??= new MeshDrawer(Meshes, Textures);
 
         Stats?.BeginFrame(targetWidth * targetHeight);
         Rlgl.DrawRenderBatchActive();
@@ -146,7 +143,7 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.ClearColor(0, 0, 0, 255);
         ClearBuffers(color: true);
-        _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
+        _meshDrawer.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
         var passes = list.Passes;
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
@@ -166,8 +163,6 @@ public sealed class DrawListRenderer : IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshDrawer?.Dispose();
-        _shader?.Dispose();
-        _unlitShader?.Dispose();
         Fonts.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
