@@ -6,8 +6,9 @@ using Vorna.Platform.Rendering;
 namespace Vorna.Desktop.Tests.Rendering;
 
 /// <summary>
-/// Which mesh program a draw takes: a term may be left out only where it would multiply by exactly one, and a mesh
-/// is lit per triangle only where all three corners of every triangle share a normal.
+/// Which mesh program and sampler a draw takes: a term may be left out only where it would multiply by exactly one,
+/// a mesh is lit per triangle only where all three corners of every triangle share a normal, and a texture is
+/// sampled by point only where blending its pixels could not change them.
 /// </summary>
 public class MeshShaderChoiceTests
 {
@@ -48,5 +49,20 @@ public class MeshShaderChoiceTests
         Vector3[] nearly = [.. split];
         nearly[5] = new Vector3(1f, BitConverter.Int32BitsToSingle(1), 0f);
         Assert.False(MeshCache.IsFaceted(nearly, [0, 1, 2, 3, 4, 5]));
+    }
+
+    [Fact]
+    public void A_texture_samples_by_point_only_when_all_its_pixels_are_equal()
+    {
+        byte[] plain = [10, 20, 30, 255, 10, 20, 30, 255, 10, 20, 30, 255, 10, 20, 30, 255];
+        Assert.True(TextureCache.IsUniform(plain));
+        Assert.True(TextureCache.IsUniform(plain.AsSpan(0, 4)));
+        // Any one byte of any pixel differing, alpha included, makes the blend of neighbours matter.
+        foreach (var i in new[] { 4, 11, 15 })
+        {
+            var spotted = (byte[])plain.Clone();
+            spotted[i]++;
+            Assert.False(TextureCache.IsUniform(spotted));
+        }
     }
 }
