@@ -42,7 +42,8 @@ public partial class LayoutTests
         Assert.Empty(faults);
     }
 
-    private static string RepositoryRoot()
+    /// <summary>The repository's root folder (the one holding Vorna.slnx) above the test binaries.</summary>
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Vorna.slnx"))) return dir.FullName;

@@ -65,7 +65,7 @@ internal static class HomeArt
     private static void WallLiving(SKCanvas c)
     {
         c.Clear(Peach.Sk());
-        for (var x = 0; x < Size; x += 64) c.DrawRect(new SKRect(x + 20, 0, x + 44, Size), ArtKit.Fill(PeachLight));
+        for (var x = 0; x < Size; x += 64) c.FillRect(new SKRect(x + 20, 0, x + 44, Size), PeachLight);
         c.Dots(new SKRect(0, 0, Size, Size), 32, 3.5f, Cream);
     }
 
@@ -77,7 +77,7 @@ internal static class HomeArt
         for (var row = 0; row < 4; row++)
         {
             var top = row * 64f;
-            c.DrawRect(new SKRect(0, top, Size, top + 64), ArtKit.Fill(planks[row]));
+            c.FillRect(new SKRect(0, top, Size, top + 64), planks[row]);
             c.DrawLine(0, top, Size, top, joint);
             var cut = (row * 97 + 40) % Size;
             c.DrawLine(cut, top, cut, top + 64, joint);
@@ -155,14 +155,15 @@ internal static class HomeArt
         ReadOnlySpan<SKPoint> near = [new(70, 256), new(180, 110), new(256, 210), new(256, 256)];
         c.Polygon(far, Color.FromHex("#8FA8D8"));
         c.Polygon(near, Teal);
-        c.DrawRect(new SKRect(0, 220, Size, Size), ArtKit.Fill(Leaf));
+        c.FillRect(new SKRect(0, 220, Size, Size), Leaf);
     }
 
     private static void Quilt(SKCanvas c)
     {
         c.Checker(Full, 64, Color.FromHex("#FFB3C7"), Cream);
         using var stitch = ArtKit.Stroke(Color.FromHex("#E17796"), 3);
-        stitch.PathEffect = SKPathEffect.CreateDash([8, 6], 0);
+        using var dash = SKPathEffect.CreateDash([8, 6], 0);
+        stitch.PathEffect = dash;
         for (var v = 0; v <= Size; v += 64)
         {
             c.DrawLine(v, 0, v, Size, stitch);

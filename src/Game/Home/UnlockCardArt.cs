@@ -124,7 +124,7 @@ internal static class UnlockCardArt
     {
         c.Ellipse(new SKRect(28, 100, 132, 124), tint);
         c.RoundRect(new SKRect(50, 44, 110, 112), 14, tint, Ink, 4);
-        c.DrawRect(new SKRect(50, 90, 110, 102), ArtKit.Fill(Ink.WithAlpha(0.6f)));
+        c.FillRect(new SKRect(50, 90, 110, 102), Ink.WithAlpha(0.6f));
     }
 
     private static void Glasses(SKCanvas c, Color tint)

@@ -13,6 +13,10 @@ namespace Vorna.Platform.Art;
 /// Canvas coordinates are Skia's: origin at the top left, y down, in pixels of the texture; the result is flipped so
 /// the texture's row 0 is its bottom row, as every texture of the engine. Colours are straight (not premultiplied).
 /// Text uses <see cref="SystemFonts"/>; without a font on the machine text is skipped and shapes still draw.
+/// <para>Hold every paint, path, font, shader and filter in a <c>using</c> variable for as long as the draws that
+/// use it: SkiaSharp frees the native object from its finalizer, and an object made inside a call's arguments is
+/// unreachable once the call has read its handle, so a collection meanwhile lets the finalizer thread free it
+/// while the draw still reads it (pictures are drawn on several workers at start-up, while others allocate).</para>
 /// </remarks>
 public static class ArtKit
 {
@@ -104,6 +108,13 @@ public static class ArtKit
         }
     }
 
+    /// <summary>A filled rectangle.</summary>
+    public static void FillRect(this SKCanvas canvas, SKRect rect, Color fill)
+    {
+        using var p = Fill(fill);
+        canvas.DrawRect(rect, p);
+    }
+
     /// <summary>A circle with an optional outline.</summary>
     public static void Circle(this SKCanvas canvas, float cx, float cy, float radius, Color fill, Color? outline = null, float outlineWidth = 0f)
     {
@@ -142,7 +153,8 @@ public static class ArtKit
     public static void SoftShadow(this SKCanvas canvas, SKRect rect, float radius, float blur, Color color, bool ellipse = false)
     {
         using var p = Fill(color);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.1f, blur / 2f));
+        using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.1f, blur / 2f));
+        p.MaskFilter = soft;
         if (ellipse) canvas.DrawOval(rect, p);
         else canvas.DrawRoundRect(rect, radius, radius, p);
     }

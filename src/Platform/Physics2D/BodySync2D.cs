@@ -19,6 +19,9 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
     private readonly List<Shape> _shapes = [];
     private readonly List<Body> _wake = [];
 
+    // Made once: a lambda over this sync's list would be a new delegate at every moved static collider.
+    private QueryReportFixtureDelegate? _collectWake;
+
     /// <summary>Brings one body up to date with its component and transform.</summary>
     public void SyncBody(Rigidbody2D rb)
     {
@@ -209,14 +212,16 @@ internal sealed class BodySync2D(Physics2DWorld owner, AWorld world) : IBodyBack
             for (var i = 0; i < f.Shape.ChildCount; i++)
             {
                 f.Shape.ComputeAABB(out var box, ref xf, i);
-                world.QueryAABB(fixture =>
-                {
-                    if (fixture.Body.BodyType != ABodyType.Static) _wake.Add(fixture.Body);
-                    return true;
-                }, ref box);
+                world.QueryAABB(_collectWake ??= CollectWake, ref box);
             }
         }
         foreach (var b in _wake) b.Awake = true;
+    }
+
+    private bool CollectWake(Fixture fixture)
+    {
+        if (fixture.Body.BodyType != ABodyType.Static) _wake.Add(fixture.Body);
+        return true;
     }
 
     private static ABodyType ToBodyType(RigidbodyType2D t) => t switch

@@ -53,7 +53,7 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
     {
         _sensed.Clear();
         foreach (var rb in bodies)
-            if (rb.Body is { Enabled: true, BodyType: ABodyType.Dynamic }) SenseAround(world, rb);
+            if (rb.Body is { Enabled: true, BodyType: ABodyType.Dynamic }) FindTriggerPairs(world, rb, dynamic: true);
     }
 
     /// <summary>Reads the touching pairs after a step and queues their events.</summary>
@@ -66,40 +66,19 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
             if (!c.IsTouching || c.FixtureA.Tag is not Collider2D a || c.FixtureB.Tag is not Collider2D b || ReferenceEquals(a, b)) continue;
             Touch(a, b, false, c);
         }
+        // The kinematic bodies' pairs join those sensed before the step, after them.
+        foreach (var rb in bodies)
+            if (rb.Body is { Enabled: true, BodyType: ABodyType.Kinematic }) FindTriggerPairs(world, rb, dynamic: false);
         foreach (var (a, b) in _sensed) Touch(a, b, true, null);
         _sensed.Clear();
-        foreach (var rb in bodies)
-            if (rb.Body is { Enabled: true, BodyType: ABodyType.Kinematic }) GatherKinematic(world, rb);
         EndStep();
         _begins.Clear();
     }
 
-    // A dynamic body meets any trigger, and any collider with its own trigger, that Aether would have paired with it.
-    private void SenseAround(AWorld world, Rigidbody2D rb)
-    {
-        foreach (var c in rb.Colliders)
-        {
-            foreach (var f in c.Fixtures)
-            {
-                f.Body.GetTransform(out var xf);
-                for (var i = 0; i < f.Shape.ChildCount; i++)
-                {
-                    f.Shape.ComputeAABB(out var box, ref xf, i);
-                    _candidates.Clear();
-                    world.QueryAABB(_collect, ref box);
-                    foreach (var g in _candidates)
-                    {
-                        if (g.Body == f.Body || !g.Body.Enabled || !(f.IsSensor || g.IsSensor)) continue;
-                        if ((f.CollisionCategories & g.CollidesWith) == 0 || (g.CollisionCategories & f.CollidesWith) == 0) continue;
-                        if (g.Tag is not Collider2D other || ReferenceEquals(other, c) || !_overlap.Overlaps(f, i, g)) continue;
-                        _sensed.Add((c, other));
-                    }
-                }
-            }
-        }
-    }
-
-    private void GatherKinematic(AWorld world, Rigidbody2D rb)
+    // The trigger pairs of one body's fixtures with whatever Aether would have paired them with, on the placements
+    // the body holds now. A dynamic body is searched before the step and meets every enabled body; a kinematic body
+    // after it, and leaves the dynamic ones to their own search, which has already found those pairs.
+    private void FindTriggerPairs(AWorld world, Rigidbody2D rb, bool dynamic)
     {
         foreach (var c in rb.Colliders)
         {
@@ -114,10 +93,11 @@ internal sealed class ContactTracker2D : ContactTracker<Collider2D, Contact, Col
                     world.QueryAABB(_collect, ref box);
                     foreach (var g in _candidates)
                     {
-                        if (g.Body == f.Body || g.Body.BodyType == ABodyType.Dynamic || !(f.IsSensor || g.IsSensor)) continue;
+                        if (g.Body == f.Body || !(f.IsSensor || g.IsSensor)) continue;
+                        if (dynamic ? !g.Body.Enabled : g.Body.BodyType == ABodyType.Dynamic) continue;
                         if ((f.CollisionCategories & g.CollidesWith) == 0 || (g.CollisionCategories & f.CollidesWith) == 0) continue;
-                        if (g.Tag is not Collider2D other || !_overlap.Overlaps(f, i, g)) continue;
-                        Touch(c, other, true, null);
+                        if (g.Tag is not Collider2D other || ReferenceEquals(other, c) || !_overlap.Overlaps(f, i, g)) continue;
+                        _sensed.Add((c, other));
                     }
                 }
             }

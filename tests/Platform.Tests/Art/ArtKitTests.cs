@@ -83,6 +83,46 @@ public class ArtKitTests
         Assert.Contains(tex.GetPixels32(), p => p.a > 0);
     }
 
+    [Fact]
+    public void Art_drawn_on_many_threads_at_once_is_the_same_as_drawn_alone()
+    {
+        // Every helper of the kit, text included: workers draw the start's pictures side by side while collections
+        // and finalizers run, so nothing may be shared between draws or freed under one.
+        static void Picture(SKCanvas c)
+        {
+            c.VerticalGradient(new SKRect(0, 0, 64, 64), Color.white, Color.blue, 6f);
+            c.SoftShadow(new SKRect(8, 40, 56, 60), 8f, 6f, Color.black.WithAlpha(0.4f), ellipse: true);
+            c.RoundRect(new SKRect(6, 6, 58, 30), 6f, Color.red, Color.black, 2f);
+            c.FillRect(new SKRect(10, 34, 20, 44), Color.green);
+            c.Circle(44, 40, 8, Color.yellow, Color.black, 1.5f);
+            c.Polygon([new(4, 60), new(16, 48), new(28, 60)], Color.gray, Color.black, 1f);
+            c.Stripes(new SKRect(30, 50, 60, 62), 5f, 1.5f, Color.white);
+            c.CenteredText("Go!", 32, 18, 14, Color.white, bold: true, outline: Color.black, outlineWidth: 2f);
+        }
+        const int Workers = 8, Rounds = 40;
+        var alone = ArtKit.Texture(64, 64, Picture, "alone").GetPixels32();
+        var stop = false;
+        var collector = Start(() =>
+        {
+            while (!Volatile.Read(ref stop))
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        });
+        var differing = 0;
+        var workers = Enumerable.Range(0, Workers).Select(_ => Start(() =>
+        {
+            for (var i = 0; i < Rounds; i++)
+                if (!ArtKit.Texture(64, 64, Picture, "together").GetPixels32().AsSpan().SequenceEqual(alone)) Interlocked.Increment(ref differing);
+        })).ToList();
+        var finished = workers.All(w => w.Join(TimeSpan.FromSeconds(120)));
+        Volatile.Write(ref stop, true);
+        collector.Join();
+        Assert.True(finished, "The workers did not finish drawing.");
+        Assert.Equal(0, differing);
+    }
+
     private static Thread Start(Action work)
     {
         var thread = new Thread(() => work()) { IsBackground = true };

@@ -115,6 +115,38 @@ public class Triggers2DTests
         Assert.Equal(exited, journal.Order());
     }
 
+    /// <summary>Rows: the kind of body moved into a static trigger, and whether their layers are ignored.</summary>
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, false)]
+    [InlineData(RigidbodyType2D.Dynamic, true)]
+    [InlineData(RigidbodyType2D.Kinematic, false)]
+    [InlineData(RigidbodyType2D.Kinematic, true)]
+    public void A_trigger_reports_a_body_of_either_kind_unless_their_layers_are_ignored(RigidbodyType2D kind, bool ignored)
+    {
+        var journal = new List<string>();
+        using var run = new HeadlessRun();
+        GameObject mover = null!;
+        run.BootWith(_ =>
+        {
+            mover = PhysicsScene.Logged("Mover", new Vector3(20, 0, 0), journal);
+            mover.Layer = 8;
+            var body = mover.AddComponent<Rigidbody2D>();
+            body.BodyType = kind;
+            body.GravityScale = 0;
+            mover.AddComponent<BoxCollider2D>();
+            var zone = PhysicsScene.Logged("Zone", Vector3.Zero, journal);
+            zone.Layer = 9;
+            zone.AddComponent<BoxCollider2D>().IsTrigger = true;
+        });
+        if (ignored) Physics2DWorld.Of(run.Engine).IgnoreLayerCollision(8, 9);
+        run.Step(2);
+
+        mover.Transform.Position = new Vector3(0.5f, 0.3f, 0);
+        run.Step(2);
+        string[] entered = ignored ? [] : ["Mover.TriggerEnter:Zone", "Zone.TriggerEnter:Mover"];
+        Assert.Equal(entered, journal.Order());
+    }
+
     [Fact]
     public void Ignored_layers_neither_touch_nor_report()
     {
@@ -165,6 +197,36 @@ public class Triggers2DTests
         Assert.Equal("Front", input.PickAt(centre)?.Name);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++) input.PickAt(centre);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_static_trigger_moved_every_step_over_a_body_makes_no_garbage()
+    {
+        using var run = new HeadlessRun();
+        GameObject gate = null!;
+        run.BootWith(_ =>
+        {
+            gate = new GameObject("Gate");
+            gate.AddComponent<BoxCollider2D>().IsTrigger = true;
+            var go = new GameObject("Ball");
+            go.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            go.AddComponent<CircleCollider2D>();
+        });
+        var world = Physics2DWorld.Of(run.Engine);
+        var step = 0;
+        void Shuttle(int steps)
+        {
+            for (var end = step + steps; step < end; step++)
+            {
+                gate.Transform.Position = new Vector3(step % 2 == 0 ? 0.2f : -0.2f, 0, 0);
+                world.Simulate(0.02f);
+            }
+        }
+        Shuttle(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Shuttle(200);
+
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 

@@ -191,7 +191,7 @@ public static class DecorationArt
         c.Ellipse(new SKRect(-20, 80, 150, 170), leaf);
         foreach (var x in new[] { 24f, 64f, 104f })
         {
-            c.DrawRect(new SKRect(x - 3, 60, x + 3, 96), ArtKit.Fill(Color.FromHex("#8A5A2E")));
+            c.FillRect(new SKRect(x - 3, 60, x + 3, 96), Color.FromHex("#8A5A2E"));
             c.Circle(x, 54, 16, leaf);
         }
         c.Circle(24, 22, 12, Color.FromHex("#FFE28A"));

@@ -53,13 +53,18 @@ public static class TapAndJumpScene
         Ball();
         var ledge = Floor();
         Bottom();
-        var group = GroupTemplate();
         var controller = new GameObject("GameController").AddComponent<GameController>();
-        controller.barGroup = group;
+        controller.barGroup = new Prefab("BarGroup", Group);
+        controller.spareGroup = new Prefab("BarGroup", static root =>
+        {
+            Group(root);
+            root.GetComponent<barController>()!.Enabled = false;
+        });
         controller.distanceBetweenBarGroups = GroupSpacing;
         controller.colors = TapAndJumpArt.Backgrounds;
         controller.ledge = ledge;
         for (var i = 0; i < FirstGroups; i++) controller.CreateGroup();
+        controller.PrepareSpares();
 
         Sounds(engine);
         canvas.GameObject.Name = UIController.ObjectName;
@@ -106,7 +111,7 @@ public static class TapAndJumpScene
     }
 
     // A group: two deadly bars either side of the gap and the gap's score trigger, all about the group's x + 3.
-    private static Prefab GroupTemplate() => new("BarGroup", static root =>
+    private static void Group(GameObject root)
     {
         var mid = -GameController.GroupX;
         var half = TapAndJumpArt.BarSize.X / 2f + Gap / 2f;
@@ -120,7 +125,7 @@ public static class TapAndJumpScene
         var trigger = gate.AddComponent<BoxCollider2D>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector2(2f * half, TapAndJumpArt.BarSize.Y);
-    });
+    }
 
     private static Transform Bar(string name, Transform parent, float x)
     {
