@@ -51,7 +51,6 @@ public sealed class DrawListRenderer : IDisposable
     private readonly HashSet<Type> _unknownOverlays = [];
     private readonly ParticleDrawer _particles = new();
     private readonly WorldTextDrawer _text;
-    private LitShader? _shader, _unlitShader;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
     private GlExtras? _gl;
@@ -142,9 +141,7 @@ public sealed class DrawListRenderer : IDisposable
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         (_originX, _originY) = (originX, originY);
         (_width, _height, _hiddenRows) = (targetWidth, targetHeight, Math.Clamp(hiddenRows, 0, targetHeight));
-        _shader ??= new LitShader(lit: true);
-        _unlitShader ??= new LitShader(lit: false);
-        _meshDrawer ??= new MeshDrawer(_shader, _unlitShader, Meshes, Textures);
+        _meshDrawer ??= new MeshDrawer(Meshes, Textures);
 
         Stats?.BeginFrame(targetWidth * targetHeight);
         Rlgl.DrawRenderBatchActive();
@@ -160,7 +157,7 @@ public sealed class DrawListRenderer : IDisposable
             Rlgl.ClearColor(0, 0, 0, 255);
             ClearBuffers(color: true);
         }
-        _shader.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
+        _meshDrawer.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
         Restore2D(targetWidth, targetHeight, screenWidth, screenHeight);
@@ -180,8 +177,6 @@ public sealed class DrawListRenderer : IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshDrawer?.Dispose();
-        _shader?.Dispose();
-        _unlitShader?.Dispose();
         Fonts.Dispose();
         Meshes.Dispose();
         Textures.Dispose();

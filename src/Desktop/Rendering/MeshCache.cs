@@ -19,6 +19,8 @@ namespace Vorna.Desktop.Rendering;
 /// <item>Raylib's index buffer holds 16-bit indices: a mesh of more than 65536 vertices is uploaded unindexed (one
 /// vertex per triangle corner).</item>
 /// <item>A mesh with no vertices or no triangles draws nothing.</item>
+/// <item>Each upload notes whether the mesh is faceted (every triangle has one normal at all three corners): such a
+/// mesh may be lit once per triangle, see <see cref="LitShader"/>.</item>
 /// <item>Entries are keyed by the mesh object; one not drawn for <see cref="EvictAfterFrames"/> frames is freed, and
 /// everything at <see cref="Dispose"/> (with the GL context still open).</item>
 /// </list>
@@ -38,7 +40,10 @@ public sealed unsafe class MeshCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The GPU copy of a mesh, uploaded now when it is new or changed; false when the mesh draws nothing.</summary>
-    public bool TryGet(EngineMesh mesh, out GpuMesh gpu)
+    public bool TryGet(EngineMesh mesh, out GpuMesh gpu) => TryGet(mesh, out gpu, out _);
+
+    /// <summary>The GPU copy of a mesh as <see cref="TryGet(EngineMesh, out GpuMesh)"/>, with whether it is faceted.</summary>
+    public bool TryGet(EngineMesh mesh, out GpuMesh gpu, out bool faceted)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         var entry = _entries.GetOrAdd(mesh, static () => new Entry(), out var added);
@@ -52,8 +57,26 @@ public sealed unsafe class MeshCache : IDisposable
             entry.Load(mesh, ref _normals);
         }
         gpu = entry.Gpu;
+        faceted = entry.Faceted;
         return entry.Loaded;
     }
+
+    /// <summary>True when every triangle has the same normal, bit for bit, at its three corners.</summary>
+    internal static bool IsFaceted(ReadOnlySpan<Vector3> normals, ReadOnlySpan<int> triangles)
+    {
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var n = normals[triangles[i]];
+            if (!SameBits(n, normals[triangles[i + 1]]) || !SameBits(n, normals[triangles[i + 2]])) return false;
+        }
+        return true;
+    }
+
+    // Equal as stored (0 and -0 differ, as they would once normalised and multiplied in the shader).
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     /// <summary>Ends a frame (the draw list renderer calls it once per frame): meshes unused for <see cref="EvictAfterFrames"/> frames are freed now and then.</summary>
     public void EndFrame() => _entries.EndFrame();
@@ -83,6 +106,7 @@ public sealed unsafe class MeshCache : IDisposable
     {
         public GpuMesh Gpu;
         public bool Loaded;
+        public bool Faceted;
         public int Version;
 
         public int LastUsed { get; set; }
@@ -90,6 +114,7 @@ public sealed unsafe class MeshCache : IDisposable
         public void Load(EngineMesh mesh, ref Vector3[] normalScratch)
         {
             Version = mesh.Version;
+            Faceted = false;
             var vertices = mesh.VertexData;
             var triangles = mesh.TriangleData;
             if (vertices.Length == 0 || triangles.Length == 0) return;
@@ -133,6 +158,7 @@ public sealed unsafe class MeshCache : IDisposable
                 gpu.Indices = Raylib.New<ushort>((uint)triangles.Length);
                 for (var i = 0; i < triangles.Length; i++) gpu.Indices[i] = (ushort)triangles[i];
             }
+            Faceted = IsFaceted(normals, triangles);
             Raylib.UploadMesh(ref gpu, false);
             Gpu = gpu;
             Loaded = true;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorna.Platform.Diagnostics;
 using EngineTexture = Vorna.Platform.Textures.Texture2D;
@@ -18,7 +19,9 @@ namespace Vorna.Desktop.Rendering;
 /// row first as every raylib image does, so raylib's own 2D calls (DrawTexturePro and the like) show it upright.
 /// In texture coordinates that means an engine (u, v) is sampled at (u, 1 - v).</item>
 /// <item>The sampler follows the texture's <see cref="FilterMode"/> (point or bilinear) and <see cref="WrapMode"/>
-/// (clamp or repeat), checked at every use, so changing them needs no Apply.</item>
+/// (clamp or repeat), checked at every use, so changing them needs no Apply. A texture whose pixels are all the
+/// same is sampled by point whatever its filter: blending equal pixels gives that pixel, and a software renderer
+/// fetches one pixel per fragment instead of four.</item>
 /// <item>Entries are keyed by the texture object. One that has not been drawn for <see cref="EvictAfterFrames"/>
 /// frames is freed (the engine may have dropped it; if not, it is uploaded again when next drawn). Everything is
 /// freed at <see cref="Dispose"/>, which must run while the window's GL context is still open.</item>
@@ -62,10 +65,11 @@ public sealed unsafe class TextureCache : IDisposable
         if (added) Upload(texture, entry);
         else if (entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height) Refresh(texture, entry);
         if (!entry.Owned) return White;
-        if (entry.Filter != texture.FilterMode)
+        var filter = entry.Uniform ? FilterMode.Point : texture.FilterMode;
+        if (entry.Filter != filter)
         {
-            entry.Filter = texture.FilterMode;
-            Raylib.SetTextureFilter(entry.Gpu, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            entry.Filter = filter;
+            Raylib.SetTextureFilter(entry.Gpu, filter == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         }
         if (entry.Wrap != texture.WrapMode)
         {
@@ -86,6 +90,7 @@ public sealed unsafe class TextureCache : IDisposable
         if (entry.Owned && entry.Width == texture.Width && entry.Height == texture.Height)
         {
             entry.Version = texture.Version;
+            entry.Uniform = IsUniform(texture.RawBytes);
             fixed (byte* data = FlipRows(texture))
                 Rlgl.UpdateTexture(entry.Gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, data);
             return;
@@ -101,9 +106,17 @@ public sealed unsafe class TextureCache : IDisposable
             id = Rlgl.LoadTexture(data, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         entry.Gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         (entry.Version, entry.Width, entry.Height, entry.Owned) = (texture.Version, texture.Width, texture.Height, id != 0);
+        entry.Uniform = IsUniform(texture.RawBytes);
         entry.Filter = (FilterMode)(-1);
         entry.Wrap = (WrapMode)(-1);
         if (id == 0) _log.Warning($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; it draws as white until it changes.");
+    }
+
+    /// <summary>True when every RGBA pixel of <paramref name="rgba"/> equals the first, all four bytes.</summary>
+    internal static bool IsUniform(ReadOnlySpan<byte> rgba)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba[..(rgba.Length / 4 * 4)]);
+        return pixels.Length == 0 || !pixels.ContainsAnyExcept(pixels[0]);
     }
 
     // The texture's bytes with the top row first, in a buffer reused between uploads.
@@ -121,6 +134,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         public GpuTexture Gpu;
         public bool Owned; // false when the driver refused the upload
+        public bool Uniform; // every pixel the same
         public int Version, Width, Height;
 
         public int LastUsed { get; set; }
