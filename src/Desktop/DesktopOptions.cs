@@ -32,6 +32,8 @@ internal sealed class DesktopOptions
           --anti-aliasing MODE   Smooth edges: auto (on a graphics card, off on a software renderer; the default),
                                  on, or off.
           --debug-log            Also log the developer's trace lines (level DEBUG), which are off by default.
+          --no-layer-cache       Shade the room's still furniture every frame instead of copying a picture of it
+                                 kept from an earlier frame (the same picture; for comparing the cost).
           --draw-stats           Log where the pixels of a frame go (per draw, shaded fragments), for one frame a
                                  second after the run starts and after every script mark; slows those frames.
           --data-dir DIR         Use DIR as the profile: saves in DIR/data, logs in DIR/state, pictures in DIR/pictures.
@@ -92,6 +94,9 @@ internal sealed class DesktopOptions
     /// <summary>True to write debug lines to the log.</summary>
     public bool DebugLog { get; private set; }
 
+    /// <summary>False to draw every mesh every frame, without the cached layer of still ones (--no-layer-cache).</summary>
+    public bool LayerCache { get; private set; } = true;
+
     /// <summary>True to log the shaded fragments of each draw for some frames (--draw-stats).</summary>
     public bool DrawStats { get; private set; }
 
@@ -133,6 +138,7 @@ internal sealed class DesktopOptions
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--debug-log": o.DebugLog = true; break;
                 case "--draw-stats": o.DrawStats = true; break;
+                case "--no-layer-cache": o.LayerCache = false; break;
                 case "--skip-tutorial": o.SkipTutorial = true; break;
                 case "--anti-aliasing": o.AntiAliasing = Mode(name, Value()); break;
                 case "--seed": o.Seed = Integer(name, Value()); break;

@@ -154,6 +154,7 @@ internal sealed class DesktopRun : IDisposable
         _window.MatchOrientation(_engine.Screen.Width, _engine.Screen.Height);
         _frames = new FrameTargets(_engine, _renderer, () => (window.Width, window.Height));
         AntiAliasing.Apply(_frames, _options.AntiAliasing, _log);
+        _renderer.Renderer.UseLayerCache = _options.LayerCache;
         if (_options.DrawStats) StartDrawStats();
         // The frame is drawn inside the engine's render phase, after the draw list and the canvas are built.
         RenderModule.Of(_engine);

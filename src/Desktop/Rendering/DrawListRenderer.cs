@@ -51,6 +51,8 @@ public sealed class DrawListRenderer : IDisposable
     private readonly HashSet<Type> _unknownOverlays = [];
     private readonly ParticleDrawer _particles = new();
     private readonly WorldTextDrawer _text;
+    private readonly OpaqueLayerCache _layer = new();
+    private OpaqueLayerBuffer? _layerBuffer;
     private MeshDrawer? _meshDrawer;
     private bool _immediate;
     private GlExtras? _gl;
@@ -103,6 +105,17 @@ public sealed class DrawListRenderer : IDisposable
         _overlayRenderers.Add(new FuncOverlayRenderer(tryDraw));
     }
 
+    /// <summary>
+    /// True (the default) to draw the opaque meshes of the window's first pass that have not changed for a while
+    /// (<see cref="OpaqueLayerCache.SettleFrames"/> frames) once into an off-screen layer and copy it in every frame
+    /// after, instead of shading them again: same picture, where the software renderer shades most of a settled room
+    /// for nothing. Only a first pass that clears its whole area to a colour uses it, and only into the window.
+    /// </summary>
+    public bool UseLayerCache { get; set; } = true;
+
+    /// <summary>How many meshes the layer cache holds this frame (0 without it).</summary>
+    public int CachedItems => _layer.Count;
+
     /// <summary>The developer's pixel count of a frame (null in normal runs); see <see cref="DrawStats"/>.</summary>
     internal DrawStats? Stats { get; set; }
 
@@ -130,7 +143,7 @@ public sealed class DrawListRenderer : IDisposable
     /// whatever lies around the area (the window's letterbox bars) is the caller's to clear. The lowest
     /// <paramref name="hiddenRows"/> rows of the area are left undrawn, for the caller to cover opaquely afterwards.
     /// </summary>
-    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY, int hiddenRows = 0)
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY, int hiddenRows = 0, bool intoWindow = false)
     {
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -159,7 +172,7 @@ public sealed class DrawListRenderer : IDisposable
         }
         _meshDrawer.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
-        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight);
+        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight, i == 0 && intoWindow);
         Restore2D(targetWidth, targetHeight, screenWidth, screenHeight);
         var overlays = list.Overlays;
         for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight, screenWidth, screenHeight);
@@ -177,35 +190,45 @@ public sealed class DrawListRenderer : IDisposable
         if (_disposed) return;
         _disposed = true;
         _meshDrawer?.Dispose();
+        _layerBuffer?.Dispose();
         Fonts.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
     }
 
-    private void DrawPass(CameraPass pass, int width, int height)
+    private void DrawPass(CameraPass pass, int width, int height, bool mayCache)
     {
         var view = pass.View;
         var (x0, y0, x1, y1) = DrawArea.Viewport(view.ViewportRect, width, height);
         // A pass wholly in the hidden rows draws nothing that will be seen.
         var shown = Math.Max(y0, _hiddenRows);
-        if (x1 <= x0 || y1 <= shown) return;
+        if (x1 <= x0 || y1 <= shown)
+        {
+            if (mayCache) _layer.Drop();
+            return;
+        }
+        var projection = RaylibSpace.ProjectionMatrix(view);
+        var modelView = RaylibSpace.ViewMatrix(view);
+        var action = mayCache ? PlanLayer(pass, projection, modelView) : LayerAction.DrawAll;
+        if (action == LayerAction.Rebuild && !BuildLayer(pass, projection, modelView)) action = LayerAction.DrawAll;
 
         Rlgl.Viewport(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
+        if (action == LayerAction.DrawAll)
+        {
+            Rlgl.EnableScissorTest();
+            // The clear takes the whole viewport, hidden rows included (see Render), and drawing only the rows shown.
+            Rlgl.Scissor(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
+            Clear(view);
+        }
+        // The layer takes the clear's place: its colour and depth are the clear with the cached meshes drawn over.
+        else _layerBuffer!.CopyToWindow(_originX, _originY);
         Rlgl.EnableScissorTest();
-        // The clear takes the whole viewport, hidden rows included (see Render), and drawing only the rows shown.
-        Rlgl.Scissor(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
-        Clear(view);
         Rlgl.Scissor(_originX + x0, _originY + shown, x1 - x0, y1 - shown);
-        Rlgl.SetMatrixProjection(RaylibSpace.ProjectionMatrix(view));
-        Rlgl.SetMatrixModelView(RaylibSpace.ViewMatrix(view));
-
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
-        Rlgl.EnableBackfaceCulling();
-        _immediate = false;
+        BeginOpaque(projection, modelView);
         var items = pass.Items;
-        for (var i = 0; i < pass.OpaqueCount; i++) DrawCounted(items[i], view);
+        var cached = action != LayerAction.DrawAll;
+        for (var i = 0; i < pass.OpaqueCount; i++)
+            if (!cached || !_layer.InLayer(i)) DrawCounted(items[i], view);
         Rlgl.DrawRenderBatchActive();
 
         Rlgl.EnableColorBlend();
@@ -214,6 +237,55 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = pass.OpaqueCount; i < items.Count; i++) DrawCounted(items[i], view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    private void BeginOpaque(in Matrix4x4 projection, in Matrix4x4 modelView)
+    {
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        _immediate = false;
+    }
+
+    // Which opaque meshes of the window's first pass the layer holds this frame, and whether it must be redrawn.
+    private LayerAction PlanLayer(CameraPass pass, in Matrix4x4 projection, in Matrix4x4 modelView)
+    {
+        if (!UseLayerCache || Gl is not { HasClipControl: true })
+        {
+            _layer.Drop();
+            return LayerAction.DrawAll;
+        }
+        return _layer.Plan(pass, new LayerScene(_width, _height, _originX, _originY, _hiddenRows, modelView, projection,
+            pass.View.BackgroundColor, LightDirection, LightColor, AmbientColor));
+    }
+
+    // Draws the layer's members, in the pass's order, over the pass's clear into the layer buffer. The first pass
+    // covers the whole area, so the viewport is the buffer's; the rows shown are the buffer's top rows.
+    private bool BuildLayer(CameraPass pass, in Matrix4x4 projection, in Matrix4x4 modelView)
+    {
+        _layerBuffer ??= new OpaqueLayerBuffer(Gl!);
+        if (!_layerBuffer.TryResize(_width, _height))
+        {
+            _log.Warning($"The layer cache could not make a {_width}x{_height} buffer; meshes are drawn every frame.");
+            UseLayerCache = false;
+            _layer.Drop();
+            return false;
+        }
+        _layerBuffer.BeginDraw();
+        Rlgl.Viewport(0, 0, _width, _height);
+        Rlgl.DisableScissorTest();
+        Clear(pass.View);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, _width, _height - _hiddenRows);
+        BeginOpaque(projection, modelView);
+        var items = pass.Items;
+        for (var i = 0; i < pass.OpaqueCount; i++)
+            if (_layer.InLayer(i)) DrawCounted(items[i], pass.View);
+        _layerBuffer.EndDraw();
+        return true;
     }
 
     private static bool ClearsWholeArea(IReadOnlyList<CameraPass> passes, int width, int height) =>
@@ -263,12 +335,7 @@ public sealed class DrawListRenderer : IDisposable
     // is a plain fill (about a twentieth of a frame's processor time on llvmpipe).
     private void ClearBuffers(bool color)
     {
-        if (!_glLoaded)
-        {
-            _gl = GlExtras.Load();
-            _glLoaded = true;
-        }
-        if (_gl is { } gl)
+        if (Gl is { } gl)
         {
             gl.Clear((color ? GlExtras.ColorBufferBit : 0) | GlExtras.DepthBufferBit | GlExtras.StencilBufferBit);
             return;
@@ -277,6 +344,20 @@ public sealed class DrawListRenderer : IDisposable
         if (!color) Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         if (!color) Rlgl.ColorMask(true, true, true, true);
+    }
+
+    // The extra GL entry points, loaded at the first need (the window's context is current by then).
+    private GlExtras? Gl
+    {
+        get
+        {
+            if (!_glLoaded)
+            {
+                _gl = GlExtras.Load();
+                _glLoaded = true;
+            }
+            return _gl;
+        }
     }
 
     private void DrawCounted(DrawItem item, in CameraView view)

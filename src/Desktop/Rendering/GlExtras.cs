@@ -16,7 +16,11 @@ internal sealed unsafe class GlExtras
     public const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, DepthComponent24 = 0x81A6;
     public const uint MaxSamples = 0x8D57, RendererName = 0x1F01, ColorBufferBit = 0x4000, FramebufferComplete = 0x8CD5, Nearest = 0x2600;
     public const uint SamplesPassed = 0x8914, QueryResult = 0x8866;
+    private const uint MajorVersion = 0x821B, MinorVersion = 0x821C, NumExtensions = 0x821D, Extensions = 0x1F03;
     public const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400;
+    public const uint DepthStencilAttachment = 0x821A, Depth24Stencil8 = 0x88F0, Texture2D = 0x0DE1;
+    public const uint Rgba = 0x1908, Bgra = 0x80E1, UnsignedByte = 0x1401;
+    public const uint LowerLeft = 0x8CA1, UpperLeft = 0x8CA2, NegativeOneToOne = 0x935E;
 
     private readonly delegate* unmanaged<int, uint*, void> _genRenderbuffers;
     private readonly delegate* unmanaged<int, uint*, void> _deleteRenderbuffers;
@@ -33,6 +37,14 @@ internal sealed unsafe class GlExtras
     private readonly delegate* unmanaged<uint, void> _endQuery;
     private readonly delegate* unmanaged<uint, uint, uint*, void> _getQueryObjectuiv;
     private readonly delegate* unmanaged<uint, void> _clear;
+    private readonly delegate* unmanaged<int, uint*, void> _genTextures;
+    private readonly delegate* unmanaged<int, uint*, void> _deleteTextures;
+    private readonly delegate* unmanaged<uint, uint, void> _bindTexture;
+    private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
+    private readonly delegate* unmanaged<uint, uint, uint, uint, int, void> _framebufferTexture2D;
+    private readonly delegate* unmanaged<uint, uint, int, int, void> _renderbufferStorage;
+    private readonly delegate* unmanaged<uint, uint, void> _clipControl;
+    private readonly delegate* unmanaged<uint, uint, byte*> _getStringi;
 
     private GlExtras(IntPtr[] f)
     {
@@ -51,6 +63,14 @@ internal sealed unsafe class GlExtras
         _endQuery = (delegate* unmanaged<uint, void>)f[12];
         _getQueryObjectuiv = (delegate* unmanaged<uint, uint, uint*, void>)f[13];
         _clear = (delegate* unmanaged<uint, void>)f[14];
+        _genTextures = (delegate* unmanaged<int, uint*, void>)f[15];
+        _deleteTextures = (delegate* unmanaged<int, uint*, void>)f[16];
+        _bindTexture = (delegate* unmanaged<uint, uint, void>)f[17];
+        _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)f[18];
+        _framebufferTexture2D = (delegate* unmanaged<uint, uint, uint, uint, int, void>)f[19];
+        _renderbufferStorage = (delegate* unmanaged<uint, uint, int, int, void>)f[20];
+        _getStringi = (delegate* unmanaged<uint, uint, byte*>)f[21];
+        _clipControl = (delegate* unmanaged<uint, uint, void>)ClipControlEntry();
     }
 
     private static readonly string[] Names =
@@ -58,7 +78,33 @@ internal sealed unsafe class GlExtras
         "glGenRenderbuffers", "glDeleteRenderbuffers", "glBindRenderbuffer", "glRenderbufferStorageMultisample",
         "glFramebufferRenderbuffer", "glCheckFramebufferStatus", "glGetIntegerv", "glGetString", "glBlitFramebuffer",
         "glGenQueries", "glDeleteQueries", "glBeginQuery", "glEndQuery", "glGetQueryObjectuiv", "glClear",
+        "glGenTextures", "glDeleteTextures", "glBindTexture", "glTexImage2D", "glFramebufferTexture2D", "glRenderbufferStorage",
+        "glGetStringi",
     ];
+
+    // raylib's loader leaves out glClipControl (OpenGL 4.5, or ARB_clip_control): it is asked of the GL library
+    // itself, and only when the context names the extension (the library hands out pointers for anything).
+    private nint ClipControlEntry()
+    {
+        var version = 0;
+        _getIntegerv(MajorVersion, &version);
+        var minor = 0;
+        _getIntegerv(MinorVersion, &minor);
+        if (version * 10 + minor < 45 && !HasExtension("GL_ARB_clip_control")) return 0;
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return 0;
+        if (!NativeLibrary.TryGetExport(gl, "glXGetProcAddressARB", out var getProc)) return 0;
+        var name = "glClipControl\0"u8;
+        fixed (byte* n = name) return ((delegate* unmanaged<byte*, nint>)getProc)(n);
+    }
+
+    private bool HasExtension(string name)
+    {
+        var count = 0;
+        _getIntegerv(NumExtensions, &count);
+        for (var i = 0; i < count; i++)
+            if (Marshal.PtrToStringUTF8((IntPtr)_getStringi(Extensions, (uint)i)) == name) return true;
+        return false;
+    }
 
     /// <summary>The entry points of the open window's context, or null when the native library does not give them.</summary>
     public static GlExtras? Load()
@@ -146,6 +192,49 @@ internal sealed unsafe class GlExtras
         _getQueryObjectuiv(id, QueryResult, &n);
         return n;
     }
+
+    /// <summary>True when <see cref="SetClipOrigin"/> works (OpenGL 4.5 or ARB_clip_control).</summary>
+    public bool HasClipControl => _clipControl != null;
+
+    /// <summary>
+    /// Where clip space's top lands: at the framebuffer's last row as usual, or with <paramref name="upperLeft"/> at
+    /// row 0, drawing the picture upside down (in the row order of a window's buffer in software drivers).
+    /// </summary>
+    public void SetClipOrigin(bool upperLeft) => _clipControl(upperLeft ? UpperLeft : LowerLeft, NegativeOneToOne);
+
+    /// <summary>A new texture of 8-bit channels stored in blue, green, red, alpha order, its pixels undefined.</summary>
+    public uint CreateBgraTexture(int width, int height)
+    {
+        uint id = 0;
+        _genTextures(1, &id);
+        _bindTexture(Texture2D, id);
+        // An unsized internal format with data given as BGRA bytes lets the driver store the texture as BGRA.
+        _texImage2D(Texture2D, 0, (int)Rgba, width, height, 0, Bgra, UnsignedByte, null);
+        _bindTexture(Texture2D, 0);
+        return id;
+    }
+
+    public void DeleteTexture(uint id)
+    {
+        if (id != 0) _deleteTextures(1, &id);
+    }
+
+    public void RenderbufferStorage(uint id, uint format, int width, int height)
+    {
+        _bindRenderbuffer(Renderbuffer, id);
+        _renderbufferStorage(Renderbuffer, format, width, height);
+        _bindRenderbuffer(Renderbuffer, 0);
+    }
+
+    public void FramebufferTexture(uint attachment, uint texture) =>
+        _framebufferTexture2D(Framebuffer, attachment, Texture2D, texture, 0);
+
+    /// <summary>
+    /// Copies the buffers the mask names from rectangle (<paramref name="sx0"/>, <paramref name="sy0"/>)-(<paramref name="sx1"/>,
+    /// <paramref name="sy1"/>) of the bound read framebuffer to the one given of the bound draw framebuffer, nearest.
+    /// </summary>
+    public void Blit(int sx0, int sy0, int sx1, int sy1, int dx0, int dy0, int dx1, int dy1, uint mask) =>
+        _blitFramebuffer(sx0, sy0, sx1, sy1, dx0, dy0, dx1, dy1, mask, Nearest);
 
     public bool BoundFramebufferComplete => _checkFramebufferStatus(Framebuffer) == FramebufferComplete;
 }
