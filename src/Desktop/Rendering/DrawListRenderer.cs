@@ -59,6 +59,7 @@ public sealed class DrawListRenderer : IDisposable
     private bool _glLoaded;
     private int _originX, _originY;
     private int _width, _height, _hiddenRows;
+    private (int Width, int Height) _window;
     private bool _disposed;
 
     /// <summary>Makes a renderer that logs to the given logger; no GPU work happens until the first frame.</summary>
@@ -142,8 +143,10 @@ public sealed class DrawListRenderer : IDisposable
     /// <paramref name="originY"/>) in GL's rows from the bottom. The whole framebuffer is cleared to black first, so
     /// whatever lies around the area (the window's letterbox bars) is the caller's to clear. The lowest
     /// <paramref name="hiddenRows"/> rows of the area are left undrawn, for the caller to cover opaquely afterwards.
+    /// Given <paramref name="window"/> (its pixel size), the bound framebuffer is the window's, and the still opaque
+    /// meshes of the first pass may come from the cached layer (see <see cref="UseLayerCache"/>).
     /// </summary>
-    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY, int hiddenRows = 0, bool intoWindow = false)
+    public void Render(DrawList list, int targetWidth, int targetHeight, int screenWidth, int screenHeight, int originX, int originY, int hiddenRows = 0, (int Width, int Height)? window = null)
     {
         ArgumentNullException.ThrowIfNull(list);
         ObjectDisposedException.ThrowIf(_disposed, this);
@@ -154,6 +157,7 @@ public sealed class DrawListRenderer : IDisposable
         PixelScale = new Vector2(targetWidth / (float)screenWidth, targetHeight / (float)screenHeight);
         (_originX, _originY) = (originX, originY);
         (_width, _height, _hiddenRows) = (targetWidth, targetHeight, Math.Clamp(hiddenRows, 0, targetHeight));
+        _window = window ?? (targetWidth, targetHeight);
         _meshDrawer ??= new MeshDrawer(Meshes, Textures);
 
         Stats?.BeginFrame(targetWidth * targetHeight);
@@ -172,7 +176,7 @@ public sealed class DrawListRenderer : IDisposable
         }
         _meshDrawer.SetLight(RaylibSpace.ToRaylib(LightDirection), Rgb(LightColor), Rgb(AmbientColor));
 
-        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight, i == 0 && intoWindow);
+        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], targetWidth, targetHeight, i == 0 && window is not null);
         Restore2D(targetWidth, targetHeight, screenWidth, screenHeight);
         var overlays = list.Overlays;
         for (var i = 0; i < overlays.Count; i++) DrawOverlay(overlays[i], targetWidth, targetHeight, screenWidth, screenHeight);
@@ -221,7 +225,7 @@ public sealed class DrawListRenderer : IDisposable
             Clear(view);
         }
         // The layer takes the clear's place: its colour and depth are the clear with the cached meshes drawn over.
-        else _layerBuffer!.CopyToWindow(_originX, _originY);
+        else _layerBuffer!.CopyToWindow(_originX, _originY, _width, _height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(_originX + x0, _originY + shown, x1 - x0, y1 - shown);
         BeginOpaque(projection, modelView);
@@ -258,28 +262,30 @@ public sealed class DrawListRenderer : IDisposable
             _layer.Drop();
             return LayerAction.DrawAll;
         }
-        return _layer.Plan(pass, new LayerScene(_width, _height, _originX, _originY, _hiddenRows, modelView, projection,
+        return _layer.Plan(pass, new LayerScene(_width, _height, _originX, _originY, _window.Width, _window.Height, _hiddenRows, modelView, projection,
             pass.View.BackgroundColor, LightDirection, LightColor, AmbientColor));
     }
 
-    // Draws the layer's members, in the pass's order, over the pass's clear into the layer buffer. The first pass
-    // covers the whole area, so the viewport is the buffer's; the rows shown are the buffer's top rows.
+    // Draws the layer's members, in the pass's order, over the pass's clear into the layer buffer, at the pixels the
+    // area has in the window (the buffer has the window's size and its row order: see OpaqueLayerBuffer), so that
+    // the rasteriser meets the very same coordinates. The first pass covers the whole area.
     private bool BuildLayer(CameraPass pass, in Matrix4x4 projection, in Matrix4x4 modelView)
     {
         _layerBuffer ??= new OpaqueLayerBuffer(Gl!);
-        if (!_layerBuffer.TryResize(_width, _height))
+        if (!_layerBuffer.TryResize(_window.Width, _window.Height))
         {
-            _log.Warning($"The layer cache could not make a {_width}x{_height} buffer; meshes are drawn every frame.");
+            _log.Warning($"The layer cache could not make a {_window.Width}x{_window.Height} buffer; meshes are drawn every frame.");
             UseLayerCache = false;
             _layer.Drop();
             return false;
         }
         _layerBuffer.BeginDraw();
-        Rlgl.Viewport(0, 0, _width, _height);
+        var top = OpaqueLayerBuffer.Row(_window.Height, _originY + _height);
+        Rlgl.Viewport(_originX, top, _width, _height);
         Rlgl.DisableScissorTest();
         Clear(pass.View);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, _width, _height - _hiddenRows);
+        Rlgl.Scissor(_originX, top, _width, _height - _hiddenRows);
         BeginOpaque(projection, modelView);
         var items = pass.Items;
         for (var i = 0; i < pass.OpaqueCount; i++)

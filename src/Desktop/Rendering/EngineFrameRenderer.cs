@@ -25,10 +25,10 @@ internal sealed class EngineFrameRenderer(Logger log) : IFrameRenderer, IDisposa
     }
 
     /// <inheritdoc />
-    public void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight, int hiddenRows = 0, bool intoWindow = false)
+    public void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight, int hiddenRows = 0, (int Width, int Height)? window = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        Renderer.Render(RenderModule.Of(engine).DrawList, pixelWidth, pixelHeight, screenWidth, screenHeight, originX, originY, hiddenRows, intoWindow);
+        Renderer.Render(RenderModule.Of(engine).DrawList, pixelWidth, pixelHeight, screenWidth, screenHeight, originX, originY, hiddenRows, window);
     }
 
     /// <inheritdoc />

@@ -105,7 +105,7 @@ internal sealed class FrameTargets : IFramePixelSource, IDisposable
         var (x, y, w, h) = box;
         window.BeginFrame();
         ClearBars(window, box);
-        _renderer.Draw(_engine, w, h, x, y, Width, Height, DrawArea.CoveredRows(opaqueBottom, Height, h), intoWindow: true);
+        _renderer.Draw(_engine, w, h, x, y, Width, Height, DrawArea.CoveredRows(opaqueBottom, Height, h), (window.Width, window.Height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         LoadScreenSpace();

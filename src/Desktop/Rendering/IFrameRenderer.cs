@@ -13,8 +13,8 @@ internal interface IFrameRenderer
     /// Draws the engine's current frame, for a screen of the given size, into the area of the given pixel size whose
     /// lower left corner is (<paramref name="originX"/>, <paramref name="originY"/>) in GL's rows from the bottom. The
     /// area's lowest <paramref name="hiddenRows"/> rows are left undrawn: the caller covers them opaquely afterwards.
-    /// <paramref name="intoWindow"/> says the bound framebuffer is the window's (which the renderer may then draw
-    /// parts of the picture from a cache into).
+    /// <paramref name="window"/>, when given, says the bound framebuffer is the window's, of that pixel size (the
+    /// renderer may then copy parts of the picture into it from a cache).
     /// </summary>
-    void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight, int hiddenRows = 0, bool intoWindow = false);
+    void Draw(Engine engine, int pixelWidth, int pixelHeight, int originX, int originY, int screenWidth, int screenHeight, int hiddenRows = 0, (int Width, int Height)? window = null);
 }

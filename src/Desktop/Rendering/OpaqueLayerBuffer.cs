@@ -13,8 +13,10 @@ namespace Vorna.Desktop.Rendering;
 /// upper left, <see cref="GlExtras.SetClipOrigin"/>), in the row order of the window's buffer: the blit then flips it
 /// back in GL's terms and the driver sees no flip at all. The clip origin also keeps the fill rules and the facing
 /// of triangles as GL defines them for the window, so the cached pixels are the ones the window would have got.
-/// Area rows (GL rows from the area's bottom) are cache rows counted from its top: a scissor over area rows
-/// [a, b) is cache rows [height - b, height - a). Everything runs on the window's thread with its context current.
+/// The buffer has the window's size, and the area is drawn at the window's own pixels: the rasteriser then meets the
+/// same coordinates, down to the rounding, as when drawing straight into the window. Window rows [a, b) (GL rows
+/// from the bottom) are buffer rows [height - b, height - a) (<see cref="Row"/>), for viewports and scissors alike.
+/// Everything runs on the window's thread with its context current.
 /// </remarks>
 internal sealed class OpaqueLayerBuffer : IDisposable
 {
@@ -51,6 +53,9 @@ internal sealed class OpaqueLayerBuffer : IDisposable
         return true;
     }
 
+    /// <summary>The first buffer row of window rows that end below row <paramref name="end"/> (see the remarks).</summary>
+    public static int Row(int windowHeight, int end) => windowHeight - end;
+
     /// <summary>Binds the buffer for drawing, upside down (see the remarks); <see cref="EndDraw"/> gives the window back.</summary>
     public void BeginDraw()
     {
@@ -68,17 +73,18 @@ internal sealed class OpaqueLayerBuffer : IDisposable
     }
 
     /// <summary>
-    /// Copies colour, depth and stencil into the window's framebuffer with the lower left corner at pixel
-    /// (<paramref name="x"/>, <paramref name="y"/>); leaves the scissor test off.
+    /// Copies colour, depth and stencil of the window's area of the given size whose lower left corner is pixel
+    /// (<paramref name="x"/>, <paramref name="y"/>) into the window's framebuffer; leaves the scissor test off.
     /// </summary>
-    public void CopyToWindow(int x, int y)
+    public void CopyToWindow(int x, int y, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         // A scissored blit is drawn, not copied.
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(GlExtras.ReadFramebuffer, _framebuffer);
         Rlgl.BindFramebuffer(GlExtras.DrawFramebuffer, 0);
-        _gl.Blit(0, Height, Width, 0, x, y, x + Width, y + Height,
+        var top = Row(Height, y + height);
+        _gl.Blit(x, top + height, x + width, top, x, y, x + width, y + height,
             GlExtras.ColorBufferBit | GlExtras.DepthBufferBit | GlExtras.StencilBufferBit);
         Rlgl.BindFramebuffer(GlExtras.Framebuffer, 0);
     }

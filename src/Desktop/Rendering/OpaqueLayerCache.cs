@@ -19,11 +19,12 @@ internal enum LayerAction
 }
 
 /// <summary>
-/// What the picture of a pass depends on besides its items: the area it is drawn in, the rows left undrawn, the
+/// What the picture of a pass depends on besides its items: the area it is drawn in (size, lower left corner, and the
+/// window's size), the rows left undrawn, the
 /// camera's matrices and clear colour, and the light.
 /// </summary>
 internal readonly record struct LayerScene(
-    int Width, int Height, int OriginX, int OriginY, int HiddenRows,
+    int Width, int Height, int OriginX, int OriginY, int WindowWidth, int WindowHeight, int HiddenRows,
     Matrix4x4 View, Matrix4x4 Projection, Color Background,
     Vector3 LightDirection, Color LightColor, Color AmbientColor);
 

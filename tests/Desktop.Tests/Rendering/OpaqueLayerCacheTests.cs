@@ -45,7 +45,7 @@ public sealed class OpaqueLayerCacheTests : IDisposable
     private CameraPass Pass => RenderModule.Of(_run.Engine).DrawList.Passes[0];
 
     private static LayerScene SceneOf(CameraPass pass, int width = 540, int height = 960, int hidden = 0, Color? light = null) =>
-        new(width, height, 0, 0, hidden, RaylibSpace.ViewMatrix(pass.View), RaylibSpace.ProjectionMatrix(pass.View),
+        new(width, height, 0, 0, width, height, hidden, RaylibSpace.ViewMatrix(pass.View), RaylibSpace.ProjectionMatrix(pass.View),
             pass.View.BackgroundColor, DrawListRenderer.DefaultLightDirection, light ?? Color.white, Color.gray);
 
     private LayerAction Frame(Func<CameraPass, LayerScene>? scene = null)
