@@ -8,10 +8,13 @@
 #   percentile of the frame-to-frame time, the cores the process kept busy and its CPU time per frame (a shared
 #   machine disturbs that figure least; the load average is printed with the figures), and the bytes the window's
 #   thread allocated per frame, in all and in the desktop's drawing.
-# Usage: bash bench/desktop.sh [runs]   (default 5; needs xvfb-run, which .ci/smoke.sh installs)
+# Usage: bash bench/desktop.sh [runs [game options...]]   (default 5 runs; the options go to every run, e.g.
+# --no-layer-cache to compare; needs xvfb-run, which .ci/smoke.sh installs)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
+shift || true
+extra=("$@")
 dotnet build src/Desktop -c Release -nologo -v q >/dev/null
 dll=src/Desktop/bin/Release/net10.0/Vorna.Desktop.dll
 logs=$(mktemp -d)
@@ -19,7 +22,7 @@ trap 'rm -rf "$logs"' EXIT
 
 game() { # profile log, then arguments
     local profile="$1" log="$2"; shift 2
-    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" --data-dir "$profile" "$@" >/dev/null 2>&1 || true
+    xvfb-run -a -s "-screen 0 1280x1024x24" dotnet "$dll" --data-dir "$profile" "$@" "${extra[@]}" >/dev/null 2>&1 || true
     cp "$profile/state/vorna.log" "$log"
     rm -f "$profile/state/vorna.log"
 }

@@ -114,8 +114,8 @@ public sealed class DrawListRenderer : IDisposable
     /// </summary>
     public bool UseLayerCache { get; set; } = true;
 
-    /// <summary>How many meshes the layer cache holds this frame (0 without it).</summary>
-    public int CachedItems => _layer.Count;
+    /// <summary>How many times the layer cache has been drawn so far.</summary>
+    public int LayerRebuilds { get; private set; }
 
     /// <summary>The developer's pixel count of a frame (null in normal runs); see <see cref="DrawStats"/>.</summary>
     internal DrawStats? Stats { get; set; }
@@ -215,6 +215,7 @@ public sealed class DrawListRenderer : IDisposable
         var modelView = RaylibSpace.ViewMatrix(view);
         var action = mayCache ? PlanLayer(pass, projection, modelView) : LayerAction.DrawAll;
         if (action == LayerAction.Rebuild && !BuildLayer(pass, projection, modelView)) action = LayerAction.DrawAll;
+        if (mayCache) Stats?.Layer(action, _layer.Count, LayerRebuilds);
 
         Rlgl.Viewport(_originX + x0, _originY + y0, x1 - x0, y1 - y0);
         if (action == LayerAction.DrawAll)
@@ -279,6 +280,7 @@ public sealed class DrawListRenderer : IDisposable
             _layer.Drop();
             return false;
         }
+        LayerRebuilds++;
         _layerBuffer.BeginDraw();
         var top = OpaqueLayerBuffer.Row(_window.Height, _originY + _height);
         Rlgl.Viewport(_originX, top, _width, _height);

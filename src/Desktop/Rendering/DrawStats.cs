@@ -27,6 +27,7 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
     private uint _query;
     private string? _title;
     private int _pixels;
+    private (LayerAction Action, int Meshes, int Rebuilds)? _layer;
 
     /// <summary>True while a frame is being counted.</summary>
     public bool Measuring { get; private set; }
@@ -40,6 +41,7 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         if (_title is null) return;
         if (_query == 0) _query = gl.GenQuery();
         _draws.Clear();
+        _layer = null;
         _pixels = targetPixels;
         Measuring = true;
     }
@@ -71,6 +73,12 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
     }
 
     /// <summary>Called when the frame's drawing ends: logs the counted frame.</summary>
+    /// <summary>Records what the window's layer cache did this frame (see <see cref="OpaqueLayerCache"/>).</summary>
+    public void Layer(LayerAction action, int meshes, int rebuilds)
+    {
+        if (Measuring) _layer = (action, meshes, rebuilds);
+    }
+
     public void EndFrame()
     {
         if (!Measuring) return;
@@ -81,6 +89,8 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         text.Append(CultureInfo.InvariantCulture, $"Draw stats {_title}: {_draws.Count} draws, {total} fragments over {_pixels} pixels ({(double)total / Math.Max(1, _pixels):0.00} screens)");
         foreach (var group in _draws.GroupBy(d => d.Kind).OrderByDescending(g => g.Sum(d => d.Samples)))
             text.Append(CultureInfo.InvariantCulture, $"; {group.Key}: {group.Count()} draws, {group.Sum(d => d.Samples) / (double)Math.Max(1, _pixels):0.00} screens, {group.Count(d => d.Samples == 0)} empty, {group.Sum(d => d.Ms):0.00} ms, {group.Sum(d => d.Bytes)} B allocated");
+        if (_layer is var (action, meshes, rebuilds))
+            text.Append(CultureInfo.InvariantCulture, $"; layer cache: {action}, {meshes} meshes not drawn, {rebuilds} rebuilds so far");
         text.Append(". Largest:");
         foreach (var d in _draws.OrderByDescending(d => d.Samples).Take(LargestShown))
             text.Append(CultureInfo.InvariantCulture, $" {d.Kind} '{d.Name}' {d.Samples / (double)Math.Max(1, _pixels):0.00} {d.Ms:0.00} ms;");
