@@ -52,7 +52,8 @@ printf '  %-18s %8s %8s %8s\n' "boot thread build" "$(bootms fresh)" "$(bootms s
 
 echo "rooms (median of $runs runs):"
 printf '  %-10s %8s %10s %12s %14s %10s %12s\n' room fps "p99 ms" "cores busy" "CPU ms/frame" "B/frame" "draw B/frame"
-for room in living kitchen wc bedroom; do
+# The settled rooms, then the switches between them (the tap and the next room's first second).
+for room in living kitchen wc bedroom to-kitchen to-wc to-bedroom to-living; do
     pick() { cat "$logs"/saved*.log | sed -nE "s/.*Section $room: [0-9]+ frames, ([0-9.]+) fps, p99 ([0-9.]+) ms, cores busy ([0-9.]+), CPU ([0-9.]+) ms a frame, allocated ([0-9]+) B a frame, drawing ([0-9]+) B a frame.*/\\$1/p" | median; }
     printf '  %-10s %8s %10s %12s %14s %10s %12s\n' "$room" "$(pick 1)" "$(pick 2)" "$(pick 3)" "$(pick 4)" "$(pick 5)" "$(pick 6)"
 done

@@ -32,6 +32,11 @@ namespace Vorna.Desktop.Rendering;
 /// an overlay nobody takes is logged once per type.</item>
 /// <item>Raylib's 2D state is left as BeginTextureMode set it (no scissor), and the caches age their entries.</item>
 /// </list>
+/// Drawn into the window, a first pass that clears its whole area to a colour may start from the cached layer
+/// instead of its clear: the colour and depth of its clear with its still opaque meshes drawn over, kept from an
+/// earlier frame (<see cref="OpaqueLayerCache"/> decides, <see cref="OpaqueLayerBuffer"/> holds it); the pass then
+/// draws only its other items. The depth test gives the same picture, except where two meshes meet at exactly equal
+/// depth (the one drawn later wins there).
 /// Rows the caller will cover opaquely after the list (the <c>hiddenRows</c> of <see cref="Render(DrawList, int, int, int, int, int, int, int)"/>,
 /// from the area's bottom) are kept out of every pass and overlay by the scissor: their pixels would be shaded for
 /// nothing. Clears still take them, so that a clear over the whole framebuffer stays a fast fill. Cameras keep

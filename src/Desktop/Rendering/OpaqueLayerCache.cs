@@ -74,12 +74,15 @@ internal sealed class OpaqueLayerCache
     /// <summary>Frames an item must draw unchanged before it joins the cache.</summary>
     public const int SettleFrames = 30;
 
-    private readonly Dictionary<(object Owner, int Slot), Entry> _entries = new(KeyComparer.Instance);
-    private readonly Stack<Entry> _spare = new();
-    private readonly List<(object Owner, int Slot)> _gone = [];
-    private readonly List<(object Owner, int Slot)> _cached = [];
-    private readonly List<(object Owner, int Slot)> _wanted = [];
-    private readonly List<bool> _inLayer = [];
+    // Room for the items of a busy room, made up front so that the first rooms do not grow the collections.
+    private const int ExpectedItems = 256;
+
+    private readonly Dictionary<(object Owner, int Slot), Entry> _entries = new(ExpectedItems, KeyComparer.Instance);
+    private readonly Stack<Entry> _spare = new(ExpectedItems);
+    private readonly List<(object Owner, int Slot)> _gone = new(ExpectedItems);
+    private readonly List<(object Owner, int Slot)> _cached = new(ExpectedItems);
+    private readonly List<(object Owner, int Slot)> _wanted = new(ExpectedItems);
+    private readonly List<bool> _inLayer = new(ExpectedItems);
     private LayerScene _scene;
     private bool _hasScene, _valid;
     private int _frame;
