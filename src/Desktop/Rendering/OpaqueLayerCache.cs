@@ -65,7 +65,9 @@ internal readonly record struct LayerItem(
 /// holds. A frame that cannot use the cache calls <see cref="Drop"/> instead.
 /// An item is known by its renderer and its place among that renderer's items (a renderer with several materials
 /// gives several). It joins the cache once it has drawn the same for <see cref="SettleFrames"/> frames in a row, so a
-/// piece that moves now and then does not rebuild the cache every frame; any change takes it out at once. A changed
+/// piece that moves now and then does not rebuild the cache every frame; any change takes it out at once, and each
+/// time a member is taken out it waits twice as long to join again (up to <see cref="LongestSettleFrames"/>), so a
+/// pet that pauses and moves again costs few rebuilds. A changed
 /// scene (camera, area, hidden rows, light) forgets every item, so nothing is cached until the view has been still for
 /// as long. The cache is rebuilt whenever its members differ from those of the last picture, in members or order.
 /// </remarks>
@@ -73,6 +75,9 @@ internal sealed class OpaqueLayerCache
 {
     /// <summary>Frames an item must draw unchanged before it joins the cache.</summary>
     public const int SettleFrames = 30;
+
+    /// <summary>The longest wait of a member that keeps leaving the cache before it may join again.</summary>
+    public const int LongestSettleFrames = 8 * SettleFrames;
 
     // Room for the items of a busy room, made up front so that the first rooms do not grow the collections.
     private const int ExpectedItems = 256;
@@ -146,17 +151,19 @@ internal sealed class OpaqueLayerCache
         {
             entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
             entry.Still = 0;
+            entry.Wait = SettleFrames;
             entry.Item = item;
             _entries.Add((owner, slot), entry);
         }
         else if (entry.Item == item) entry.Still++;
         else
         {
+            if (entry.Still >= entry.Wait) entry.Wait = Math.Min(2 * entry.Wait, LongestSettleFrames);
             entry.Item = item;
             entry.Still = 0;
         }
         entry.Seen = _frame;
-        var settled = entry.Still >= SettleFrames;
+        var settled = entry.Still >= entry.Wait;
         _inLayer.Add(settled);
         if (settled) _wanted.Add((owner, slot));
         return settled;
@@ -228,6 +235,6 @@ internal sealed class OpaqueLayerCache
     private sealed class Entry
     {
         public LayerItem Item;
-        public int Still, Seen;
+        public int Still, Wait, Seen;
     }
 }

@@ -120,10 +120,32 @@ public sealed class OpaqueLayerCacheTests : IDisposable
         Assert.False(Cached(changed, slot < 0 ? 0 : slot));
         Assert.True(Cached(still));
         if (slot >= 0) Assert.True(Cached(_table, 0));
-        Assert.Equal(LayerAction.Copy, Frames(Settle - 1));
+        // Having left once, it waits twice as long to come back.
+        Assert.Equal(LayerAction.Copy, Frames(2 * Settle - 1));
         Assert.False(Cached(changed, slot < 0 ? 0 : slot));
         Assert.Equal(LayerAction.Rebuild, Frame());
         Assert.True(Cached(changed));
+    }
+
+    [Fact]
+    public void A_member_that_keeps_leaving_waits_twice_as_long_each_time_to_rejoin()
+    {
+        var waits = new List<int>();
+        Frames(Settle + 2);
+        for (var round = 0; round < 5; round++)
+        {
+            _chair.Transform.Position += new Vector3(0.01f, 0f, 0f);
+            Assert.Equal(LayerAction.Rebuild, Frame());
+            var frames = 0;
+            while (!Cached(_chair))
+            {
+                Frame();
+                frames++;
+            }
+            waits.Add(frames);
+            Assert.True(Cached(_table)); // the still ones stay in all along
+        }
+        Assert.Equal([2 * Settle, 4 * Settle, 8 * Settle, 8 * Settle, 8 * Settle], waits);
     }
 
     [Fact]
