@@ -18,40 +18,9 @@ namespace Vorna.Desktop.Rendering;
 /// from the bottom) are buffer rows [height - b, height - a) (<see cref="Row"/>), for viewports and scissors alike.
 /// Everything runs on the window's thread with its context current.
 /// </remarks>
-internal sealed class OpaqueLayerBuffer : IDisposable
+internal sealed class OpaqueLayerBuffer(GlExtras gl) : OffscreenFramebuffer(gl)
 {
-    private readonly GlExtras _gl;
-    private uint _framebuffer, _color, _depth;
-
-    public OpaqueLayerBuffer(GlExtras gl) => _gl = gl;
-
-    public int Width { get; private set; }
-
-    public int Height { get; private set; }
-
-    /// <summary>Makes the buffers the given size (kept when they are already); false when the driver refuses.</summary>
-    public bool TryResize(int width, int height)
-    {
-        if (_framebuffer != 0 && width == Width && height == Height) return true;
-        Release();
-        _framebuffer = Rlgl.LoadFramebuffer();
-        if (_framebuffer == 0) return false;
-        _color = _gl.CreateBgraTexture(width, height);
-        _depth = _gl.GenRenderbuffer();
-        _gl.RenderbufferStorage(_depth, GlExtras.Depth24Stencil8, width, height);
-        Rlgl.BindFramebuffer(GlExtras.Framebuffer, _framebuffer);
-        _gl.FramebufferTexture(GlExtras.ColorAttachment0, _color);
-        _gl.FramebufferRenderbuffer(GlExtras.DepthStencilAttachment, _depth);
-        var complete = _gl.BoundFramebufferComplete;
-        Rlgl.BindFramebuffer(GlExtras.Framebuffer, 0);
-        if (!complete)
-        {
-            Release();
-            return false;
-        }
-        (Width, Height) = (width, height);
-        return true;
-    }
+    private uint _color, _depth;
 
     /// <summary>The first buffer row of window rows that end below row <paramref name="end"/> (see the remarks).</summary>
     public static int Row(int windowHeight, int end) => windowHeight - end;
@@ -60,15 +29,15 @@ internal sealed class OpaqueLayerBuffer : IDisposable
     public void BeginDraw()
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlExtras.Framebuffer, _framebuffer);
-        _gl.SetClipOrigin(upperLeft: true);
+        Rlgl.BindFramebuffer(GlExtras.Framebuffer, Framebuffer);
+        Gl.SetClipOrigin(upperLeft: true);
     }
 
     /// <summary>Ends the drawing begun by <see cref="BeginDraw"/>: the window's framebuffer is bound again.</summary>
     public void EndDraw()
     {
         Rlgl.DrawRenderBatchActive();
-        _gl.SetClipOrigin(upperLeft: false);
+        Gl.SetClipOrigin(upperLeft: false);
         Rlgl.BindFramebuffer(GlExtras.Framebuffer, 0);
     }
 
@@ -81,22 +50,27 @@ internal sealed class OpaqueLayerBuffer : IDisposable
         Rlgl.DrawRenderBatchActive();
         // A scissored blit is drawn, not copied.
         Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(GlExtras.ReadFramebuffer, _framebuffer);
+        Rlgl.BindFramebuffer(GlExtras.ReadFramebuffer, Framebuffer);
         Rlgl.BindFramebuffer(GlExtras.DrawFramebuffer, 0);
         var top = Row(Height, y + height);
-        _gl.Blit(x, top + height, x + width, top, x, y, x + width, y + height,
+        Gl.Blit(x, top + height, x + width, top, x, y, x + width, y + height,
             GlExtras.ColorBufferBit | GlExtras.DepthBufferBit | GlExtras.StencilBufferBit);
         Rlgl.BindFramebuffer(GlExtras.Framebuffer, 0);
     }
 
-    private void Release()
+    protected override void AttachBuffers(int width, int height)
     {
-        _gl.DeleteTexture(_color);
-        _gl.DeleteRenderbuffer(_depth);
-        if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
-        (_framebuffer, _color, _depth, Width, Height) = (0, 0, 0, 0, 0);
+        _color = Gl.CreateBgraTexture(width, height);
+        _depth = Gl.GenRenderbuffer();
+        Gl.RenderbufferStorage(_depth, GlExtras.Depth24Stencil8, width, height);
+        Gl.FramebufferTexture(GlExtras.ColorAttachment0, _color);
+        Gl.FramebufferRenderbuffer(GlExtras.DepthStencilAttachment, _depth);
     }
 
-    /// <inheritdoc />
-    public void Dispose() => Release();
+    protected override void DeleteBuffers()
+    {
+        Gl.DeleteTexture(_color);
+        Gl.DeleteRenderbuffer(_depth);
+        (_color, _depth) = (0, 0);
+    }
 }
