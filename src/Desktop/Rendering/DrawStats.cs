@@ -72,13 +72,13 @@ internal sealed class DrawStats(GlExtras gl, Logger log) : IDisposable
         _draws.Add((kind, name, samples, _watch.Elapsed.TotalMilliseconds, _bytesDrawn));
     }
 
-    /// <summary>Called when the frame's drawing ends: logs the counted frame.</summary>
     /// <summary>Records what the window's layer cache did this frame (see <see cref="OpaqueLayerCache"/>).</summary>
     public void Layer(LayerAction action, int meshes, int rebuilds)
     {
         if (Measuring) _layer = (action, meshes, rebuilds);
     }
 
+    /// <summary>Called when the frame's drawing ends: logs the counted frame.</summary>
     public void EndFrame()
     {
         if (!Measuring) return;

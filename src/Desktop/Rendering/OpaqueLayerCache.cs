@@ -60,9 +60,8 @@ internal readonly record struct LayerItem(
 /// being shaded again, and when that picture is copied, rebuilt or dropped. It holds no GPU state.
 /// </summary>
 /// <remarks>
-/// Order of calls each frame: <see cref="Begin"/> with the pass's scene, <see cref="Observe"/> for every opaque mesh
-/// item in drawing order (<see cref="Skip"/> for any other opaque item), then <see cref="Decide"/>; <see cref="InLayer"/> then tells which observed items the cache
-/// holds. A frame that cannot use the cache calls <see cref="Drop"/> instead.
+/// Each frame the window's first pass is given to <see cref="Plan"/>; <see cref="InLayer"/> then tells which of its
+/// opaque items the cache holds. A frame that cannot use the cache calls <see cref="Drop"/> instead.
 /// An item is known by its renderer and its place among that renderer's items (a renderer with several materials
 /// gives several). It joins the cache once it has drawn the same for <see cref="SettleFrames"/> frames in a row, so a
 /// piece that moves now and then does not rebuild the cache every frame; any change takes it out at once, and each
@@ -127,7 +126,7 @@ internal sealed class OpaqueLayerCache
     }
 
     /// <summary>Starts a frame whose first pass has the given scene; a different scene from the last forgets all.</summary>
-    public void Begin(in LayerScene scene)
+    private void Begin(in LayerScene scene)
     {
         _frame++;
         _inLayer.Clear();
@@ -141,7 +140,7 @@ internal sealed class OpaqueLayerCache
     /// Records the next opaque mesh item of the pass (call in drawing order); <paramref name="owner"/> is the renderer
     /// that drew it. Returns whether it has been still long enough to be cached.
     /// </summary>
-    public bool Observe(object owner, in LayerItem item)
+    private bool Observe(object owner, in LayerItem item)
     {
         ArgumentNullException.ThrowIfNull(owner);
         var slot = 0;
@@ -170,10 +169,10 @@ internal sealed class OpaqueLayerCache
     }
 
     /// <summary>Records the next opaque item of the pass as one the cache never holds (not a mesh).</summary>
-    public void Skip() => _inLayer.Add(false);
+    private void Skip() => _inLayer.Add(false);
 
     /// <summary>Ends the observing: forgets items that did not draw, and says what the frame does with the cache.</summary>
-    public LayerAction Decide()
+    private LayerAction Decide()
     {
         foreach (var (key, entry) in _entries)
             if (entry.Seen != _frame) _gone.Add(key);
